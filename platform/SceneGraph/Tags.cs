@@ -1,0 +1,8 @@
+namespace PoseClash.Platform.SceneGraph;
+
+/// <summary>Tag names the engine itself knows.</summary>
+public static class Tags
+{
+    public const string Untagged = "Untagged";
+    public const string MainCamera = "MainCamera";
+}
