@@ -1,0 +1,42 @@
+using System.Globalization;
+using PoseClash.Platform.SceneGraph;
+
+namespace PoseClash.Game.Screens;
+
+/// <summary>Shows the gold earned while the game was closed and starts the coin flight into the wallet.</summary>
+public sealed class OfflinePopup : Component
+{
+    private const string ValueFormat = "+{0}";
+
+    [EditorField] public SceneObject? button;
+
+    // Partial: the wallet's move animation is not built; the wallet is hidden at the end of the flight.
+
+    public Action? onCollected;
+
+    /// <summary>Asks for a coin flight: from rectangle, on-start callback, on-end callback.</summary>
+    public Action<SceneObject, Action?, Action?>? onCoinFly;
+
+    private Wallet? wallet;
+
+    public string ValueText { get; private set; } = "";
+
+    public void Init(int gold, Wallet targetWallet)
+    {
+        wallet = targetWallet;
+        ValueText = string.Format(CultureInfo.InvariantCulture, ValueFormat, gold);
+    }
+
+    public void Show()
+    {
+        SceneObject.SetActive(true);
+        wallet?.SceneObject.SetActive(true);
+    }
+
+    /// <summary>The collect button.</summary>
+    public void OnCollect()
+    {
+        onCollected?.Invoke();
+        onCoinFly?.Invoke(button ?? SceneObject, () => SceneObject.SetActive(false), () => wallet?.SceneObject.SetActive(false));
+    }
+}
