@@ -114,7 +114,8 @@ public static partial class GameSceneBuilder
         cameraObject.Tag = Tags.MainCamera;
         cameraObject.Transform.LocalRotation = MathX.FromEuler(5f, 0f, 0f);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 40f;
+        // Wide enough for the portrait window to hold the start point (-10) and the opponent (4) at once.
+        camera.FieldOfView = 60f;
         camera.ClearColor = new Color(0.55f, 0.75f, 0.95f);
         var ground = Node(scene, "Ground", root, new Vector3(0f, -0.05f, 0f));
         ground.Layer = Layers.Ground;

@@ -103,7 +103,7 @@ internal sealed class GameHarness : IDisposable
     /// <summary>After a win: wait for the next button, press it, and run the coin flight into the next set-up.</summary>
     public void CollectAndContinue()
     {
-        Until(() => Win.nextButton.ActiveSelf, "the win screen's next button");
+        Until(() => Win.nextButton.ActiveInHierarchy, "the win screen's next button");
         Win.OnClickNext();
         int level = Flow.Level;
         Until(() => Flow.Level != level || Flow.Attempt == 1 && Play.SceneObject.ActiveSelf, "the next set-up after collecting");
