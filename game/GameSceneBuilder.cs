@@ -13,23 +13,15 @@ using ZorvoSdk.Ads;
 
 namespace PoseClash.Game;
 
-/// <summary>
-/// Builds the single game scene in code: the managers, the overlay, the camera, the level flow with its fight world,
-/// screens, wallet and coin effect, and the inactive templates they clone. Call it on a fresh engine before the first
-/// step; the desktop and the tests both use it.
-/// </summary>
+// Builds the single game scene in code (managers, overlay, camera, level flow, fight world, screens and the inactive
+// templates they clone) in place of authored scene data. The desktop and the tests both call Build on a fresh engine
+// before its first step.
 public static partial class GameSceneBuilder
 {
-    /// <summary>Name of the root object the builder returns.</summary>
     public const string RootName = "Game";
 
-    /// <summary>Number of skins (portraits and costumes) authored here.</summary>
     public const int SkinCount = 9;
 
-    /// <summary>
-    /// Builds the scene under a new root object and returns it. Registers stand-in analytics and review services
-    /// when the engine has none.
-    /// </summary>
     public static SceneObject Build(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);

@@ -10,7 +10,6 @@ public sealed partial class Actor
 {
     private const float DashSpeed = 10f;
 
-    /// <summary>Starts the fight motion: dashing, and with <paramref name="recordPose"/> the pose is kept and the run starts.</summary>
     public void StartDash(bool recordPose)
     {
         isDashing = true;
@@ -19,21 +18,18 @@ public sealed partial class Actor
         if (recordPose) StartRun();
     }
 
-    /// <summary>Starts the footstep loop of the run.</summary>
     public void StartRun()
     {
         // Partial: no animator yet; only the footsteps run.
         this.SafeStartRoutine(ref footstepRoutine, FootstepRoutine());
     }
 
-    /// <summary>Flies toward the destination at the dash speed; the curve is accepted and not sampled.</summary>
     public void DashTo(Vector3 destination, FloatCurve? curve) => this.SafeStartRoutine(ref moveRoutine, FlyRoutine(destination));
 
     public void HoldStill() => this.SafeStopRoutine(ref moveRoutine);
 
     public void StopMoving(bool smooth) => this.SafeStopRoutine(ref moveRoutine);
 
-    /// <summary>Applies the recorded pose over <paramref name="time"/> seconds and raises <see cref="onPoseApplied"/> at the end.</summary>
     public void ApplyPose(float time)
     {
         // Partial: no pose is blended yet (pose editors are not built); only the timing and the event are kept.
@@ -41,7 +37,6 @@ public sealed partial class Actor
         this.SafeStopRoutine(ref footstepRoutine);
     }
 
-    /// <summary>Dances: stops, turns to face the camera over 1 s. A second call does nothing.</summary>
     public void Celebrate(bool snapToGround)
     {
         if (isCelebrating) return;
@@ -52,7 +47,6 @@ public sealed partial class Actor
         this.SafeStartRoutine(ref turnRoutine, TurnRoutine());
     }
 
-    /// <summary>The actor dies at the point.</summary>
     public void Die(Vector3 point, bool showRagdoll, bool lockFly)
     {
         // Partial: no ragdoll, dropped weapons or death animation yet.
@@ -77,11 +71,9 @@ public sealed partial class Actor
         this.SafeStopRoutine(ref spinRoutine);
     }
 
-    /// <summary>Jumps back after a boss hit.</summary>
     // Partial: the back-jump motion and animation are not built yet; only the routines stop.
     public void BackJump() => StopAllRoutines();
 
-    /// <summary>Fires the animator trigger.</summary>
     // Partial: there is no animator yet.
     public void PlayTrigger(string name)
     {

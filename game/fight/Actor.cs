@@ -8,10 +8,6 @@ using Tindale.Standard.Core;
 
 namespace PoseClash.Game.Fight;
 
-/// <summary>
-/// The ragdoll stick fighter: the player's fighter, every enemy, the boss and the skin preview. Holds its weapon set,
-/// costume and material, and raises its events back to the fight world and the level flow.
-/// </summary>
 public sealed partial class Actor : Component
 {
     // Chest, body and head visibility of skins 4..8: bit (skin - 4) of each mask.
@@ -94,7 +90,6 @@ public sealed partial class Actor : Component
                 part.SetActive(false);
     }
 
-    /// <summary>Resets the actor to a fresh fighter with these weapons and skin (-1 = none).</summary>
     public void Init(WeaponType left, WeaponType right, int skin)
     {
         fireEffect?.SetActive(false);
@@ -123,7 +118,6 @@ public sealed partial class Actor : Component
         model?.SetLayer(Layers.Actor);
     }
 
-    /// <summary>Re-arms both hands with the set's types and raises <see cref="onWeaponsChanged"/>.</summary>
     public void SetWeapon(WeaponSet set)
     {
         weaponSet = set;
@@ -135,7 +129,6 @@ public sealed partial class Actor : Component
         onWeaponsChanged?.Invoke(this);
     }
 
-    /// <summary>Hides the previous costume and shows costume <paramref name="index"/> (-1 = none) with its chest, body and head parts.</summary>
     public void SetCostume(int index)
     {
         if (costumeIndex >= 0 && costumeIndex < costumeSets.Count)
@@ -163,7 +156,6 @@ public sealed partial class Actor : Component
         }
     }
 
-    /// <summary>Every body-part renderer takes the material.</summary>
     public void SetMaterial(Material? material)
     {
         // Partial: the ragdoll's material is not set; the ragdoll is not built yet.

@@ -5,10 +5,6 @@ using Tindale.Standard.Core;
 
 namespace PoseClash.Game.Fight;
 
-/// <summary>
-/// The timing gauge before the catapult launch: a needle swings between two angles until the fire press, which grades
-/// it; the result (perfect or not) goes to <see cref="onResult"/> 1 s later.
-/// </summary>
 public sealed class FireGuage : Component
 {
     [EditorField] public Transform? rotatePart;
@@ -24,7 +20,6 @@ public sealed class FireGuage : Component
 
     // Partial: the fire button is not a canvas button yet; its click is OnFire.
 
-    /// <summary>The gauge's result: whether the press was perfect.</summary>
     public Action<bool>? onResult;
 
     private bool swingForward = true;
@@ -35,7 +30,6 @@ public sealed class FireGuage : Component
 
     public bool isPerfect { get; private set; }
 
-    /// <summary>Starts a new swing from the low angle with every grade label hidden.</summary>
     public void Restart()
     {
         swingForward = true;
@@ -52,7 +46,6 @@ public sealed class FireGuage : Component
         perfectEffect?.SetActive(false);
     }
 
-    /// <summary>Flips the swing direction; the needle jumps to the new start angle.</summary>
     public void Reverse()
     {
         swingForward = !swingForward;
@@ -62,7 +55,6 @@ public sealed class FireGuage : Component
         elapsed = 0f;
     }
 
-    /// <summary>The fire press: grades the needle's angle and finishes 1 s later.</summary>
     public void OnFire()
     {
         if (stopped) return;
@@ -82,7 +74,6 @@ public sealed class FireGuage : Component
         this.DelayExecute(1f, Finish);
     }
 
-    /// <summary>Raises the result, then hides the gauge.</summary>
     public void Finish()
     {
         onResult?.Invoke(isPerfect);

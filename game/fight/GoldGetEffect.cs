@@ -6,7 +6,6 @@ using Tindale.Standard.Core;
 
 namespace PoseClash.Game.Fight;
 
-/// <summary>The coin flight from a point (a reward button, the offline popup) to the wallet: up to 20 coins.</summary>
 public sealed class GoldGetEffect : Component
 {
     private const int CoinCount = 20;
@@ -21,10 +20,8 @@ public sealed class GoldGetEffect : Component
 
     private readonly List<GoldGetEffectParticle> coins = new(CoinCount);
 
-    /// <summary>Canvas position the coins start from; set before <see cref="Play"/>.</summary>
     public Vector2 startPos { get; set; }
 
-    /// <summary>Canvas position the coins fly to; set before <see cref="Play"/>.</summary>
     public Vector2 destPos { get; set; }
 
     protected override void OnCreate()
@@ -41,7 +38,6 @@ public sealed class GoldGetEffect : Component
         }
     }
 
-    /// <summary>Flies <paramref name="count"/> coins (1..20) from <see cref="startPos"/> to <see cref="destPos"/>.</summary>
     public void Play(int count, Action? onStartMove, Action? onEnd) =>
         StartRoutine(FlightRoutine(Math.Clamp(count, 0, coins.Count), onStartMove, onEnd));
 

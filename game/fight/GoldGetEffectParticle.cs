@@ -7,7 +7,6 @@ using Tindale.Standard.Core;
 
 namespace PoseClash.Game.Fight;
 
-/// <summary>One coin of the coin flight: spreads from the start point, then flies to the destination.</summary>
 public sealed class GoldGetEffectParticle : Component
 {
     // Partial: without the UI canvas the coin's anchored position is its local x and y.

@@ -11,11 +11,7 @@ using ZorvoSdk.Ads;
 
 namespace PoseClash.Game.Fight;
 
-/// <summary>
-/// The level flow: wires the screens and the fight world together before the first frame, offers offline earnings,
-/// and runs set-up, start, end, reward and next level or retry for every level. Scene singleton; a second copy
-/// deactivates its own object.
-/// </summary>
+// The level flow owns no gameplay: it strings the screens and the fight world together and runs the level cycle.
 public sealed partial class MainScene : Component
 {
     private const float MaxOfflineHours = 5f;
@@ -57,10 +53,8 @@ public sealed partial class MainScene : Component
     private float levelTime;
     private Routine? playTimerRoutine;
 
-    /// <summary>Stamina mode of the HUD: dragging handles spends stamina.</summary>
     public static bool UseStamina => instance.IsAlive() ? instance.useStamina : true;
 
-    /// <summary>Turning speed of the actor's spin on Vip stages, degrees per second.</summary>
     public static float ActorRotateSpeed => instance.IsAlive() ? instance.actorRotateSpeed : 360f;
 
     internal int Level => level;
@@ -148,7 +142,6 @@ public sealed partial class MainScene : Component
         if (instance == this) instance = null;
     }
 
-    /// <summary>Sets up the saved level.</summary>
     public void SetupLevel()
     {
         AccessManager.UpdateLastAccess();
@@ -184,7 +177,6 @@ public sealed partial class MainScene : Component
         }
     }
 
-    /// <summary>Set-up of the next attempt with the boss-hit bookkeeping, then the profiles.</summary>
     public void NextLevel()
     {
         previousStageKind = stageKind;
@@ -194,7 +186,6 @@ public sealed partial class MainScene : Component
         if (previousStageKind == StageKind.Boss) world.RestoreBossHit();
     }
 
-    /// <summary>The next boss bout of the same level.</summary>
     public void Retry()
     {
         retry = false;
@@ -202,7 +193,6 @@ public sealed partial class MainScene : Component
         world.AdvanceBossHit();
     }
 
-    /// <summary>The start button: the dash, and "level_start".</summary>
     public void OnLevelStart()
     {
         world.Dash();
@@ -213,10 +203,8 @@ public sealed partial class MainScene : Component
         });
     }
 
-    /// <summary>Starts the end of the level, replacing an end that is still waiting.</summary>
     public void EndLevel(bool win) => this.SafeStartRoutine(ref levelEndRoutine, LevelEndRoutine(win));
 
-    /// <summary>Pays and shows a won level.</summary>
     public void Victory()
     {
         SoundManager.PlayOneShot("victory", 0.5f);
@@ -258,7 +246,6 @@ public sealed partial class MainScene : Component
         loseScreen.SetResult(true);
     }
 
-    /// <summary>The win screen's collect: one coin fly per level, then the reward popups and the next level.</summary>
     public void OnCollectGold(SceneObject from)
     {
         if (goldCollected) return;
@@ -266,14 +253,12 @@ public sealed partial class MainScene : Component
         ShowGoldGetEffect(from, null, () => winScreen.ShowAdditonalRewardPopups(NextLevel));
     }
 
-    /// <summary>Coin fly to the wallet's gold image; the wallet counts up 1.4 s after it begins.</summary>
     public void ShowGoldGetEffect(SceneObject from, Action? startMoveAction, Action? endAction)
     {
         ShowGoldGetEffect(from, wallet.goldImage ?? wallet.SceneObject, startMoveAction, endAction, 0.2f, 200f, 1f);
         this.DelayExecute(1.4f, () => wallet.Refresh(true, 1f));
     }
 
-    /// <summary>Coin fly between two UI points; <paramref name="endAction"/> runs 1.5 s after the coins arrive.</summary>
     public void ShowGoldGetEffect(SceneObject from, SceneObject to, Action? startMoveAction, Action? endAction,
         float moveDelay, float spreadLength, float maxScale)
     {
@@ -296,7 +281,6 @@ public sealed partial class MainScene : Component
         skinViewActor.Celebrate(false);
     }
 
-    /// <summary>The local actor's weapons changed: bind the HUD's handles to it.</summary>
     public void OnLocalActorReady(Actor actor)
     {
         playScreen.SetupHandleSet(0, actor);

@@ -3,10 +3,6 @@ using PoseClash.Platform.SceneGraph;
 
 namespace PoseClash.Game.Fight;
 
-/// <summary>
-/// The game's fixed tables (weapon sets, special weapon names, level-to-weapon unlocks) and the authored registries
-/// (portraits, skyboxes, weapon icons). Scene singleton; a second copy deactivates its own object.
-/// </summary>
 public sealed class ResourceManager : Component
 {
     private static readonly WeaponSet[] normalWeaponSets =
@@ -70,7 +66,6 @@ public sealed class ResourceManager : Component
 
     public static IReadOnlyList<int> MapValues => mapValues;
 
-    /// <summary>One portrait per skin; its length is the number of skins.</summary>
     public static Texture2D[] CharacterImages => Require().characterImages;
 
     public static Material[] SkyboxMaterials => Require().skyboxMaterials;
@@ -81,17 +76,13 @@ public sealed class ResourceManager : Component
 
     public static Texture2D[] SpecialWeaponImages => Require().specialWeaponImages;
 
-    /// <summary>Level -> normal weapon set offered when that level is won.</summary>
     public static IReadOnlyDictionary<int, int> WeaponUnlockByStage => Require().weaponUnlockByStage;
 
-    /// <summary>Normal weapon set -> level that unlocks it.</summary>
     public static IReadOnlyDictionary<int, int> UnlockStageByWeapon => Require().unlockStageByWeapon;
 
-    /// <summary>A new clone of the type's weapon template; null for None, TwoHanded, Count and any other value.</summary>
     // Partial: no weapon templates are authored yet, so no weapon is ever created and actors fight empty-handed.
     public static Weapon? CreateWeapon(WeaponType type) => null;
 
-    /// <summary>Grip class 0..4 of a weapon set (the run animation's "RunType").</summary>
     public static int ClassifyWeaponSet(WeaponSet set)
     {
         var left = set.LeftWeaponType;

@@ -3,7 +3,6 @@ using PoseClash.Platform.SceneGraph;
 
 namespace PoseClash.Game.Fight;
 
-/// <summary>The root component of a stage template: the single opponent's weapons, the start point, the obstacle and the bonus items.</summary>
 public sealed class Stage : Component
 {
     private static readonly Vector3 DefaultLocalActorPoint = new(-10f, 0f, 0f);
@@ -36,7 +35,6 @@ public sealed class Stage : Component
 
     public Vector3 GetLocalActorPoint() => localActorPoint.IsAlive() ? localActorPoint.Position : DefaultLocalActorPoint;
 
-    /// <summary>Resets every bonus item, gives each the callback and returns their number.</summary>
     public int SetupBonusItems(Action? onCollected)
     {
         foreach (var item in bonusItems)
@@ -47,7 +45,6 @@ public sealed class Stage : Component
         return bonusItems.Length;
     }
 
-    /// <summary>Number of collected bonus items.</summary>
     public int GetBonusValue()
     {
         int collected = 0;

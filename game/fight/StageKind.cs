@@ -1,6 +1,5 @@
 namespace PoseClash.Game.Fight;
 
-/// <summary>Kind of a level, chosen by its place in the eleven-level cycle.</summary>
 public enum StageKind
 {
     None = -1,

@@ -1,6 +1,5 @@
 namespace PoseClash.Game.Fight;
 
-/// <summary>Weapon kinds. The names are also used as text: a type is a shield when its name contains "Shield".</summary>
 public enum WeaponType
 {
     None = -2,

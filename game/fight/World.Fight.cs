@@ -7,7 +7,6 @@ namespace PoseClash.Game.Fight;
 
 public sealed partial class World
 {
-    /// <summary>Starts the fight: the local actor dashes at its target (or the farthest bonus item).</summary>
     public void Dash()
     {
         // Partial: the pose is not recorded, the camera does not move and there is no stuck check (it needs physics).
@@ -41,7 +40,6 @@ public sealed partial class World
         StartRoutine(DashProgressRoutine(destination, slowMotionStartX));
     }
 
-    /// <summary>A weapon or body hit on an actor; the first hit that matters decides the level.</summary>
     public void KillActor(Actor killed, SceneObject? part, Vector3 point)
     {
         if (levelDecided) return;
@@ -58,7 +56,6 @@ public sealed partial class World
         else KillInRow(killed, point);
     }
 
-    /// <summary>A hit effect clone at the point, destroyed 3 s later by the object pool's component.</summary>
     public void ShowHitEffect(Actor hit, Vector3 point)
     {
         var template = hit == localActor ? hitEffectLocal : hitEffectRemote;
@@ -71,7 +68,6 @@ public sealed partial class World
         else effect.Destroy(3f);
     }
 
-    /// <summary>The weapons-state event of every actor: raises <see cref="onStalled"/> when nobody can fight any more.</summary>
     public void CheckArmed()
     {
         if (stageKind != StageKind.Bonus)
@@ -90,7 +86,6 @@ public sealed partial class World
         onStalled?.Invoke();
     }
 
-    /// <summary>One hit on the boss; the third wins, the others end a bout.</summary>
     public void BossHit(Vector3 point)
     {
         StopAllRoutines();
@@ -124,14 +119,12 @@ public sealed partial class World
         }, useRealTime: true);
     }
 
-    /// <summary>The fire gauge's result: the catapult throw at the tower.</summary>
     public void Fire(bool perfect)
     {
         // Partial: the catapult launch, the flight and the tower crash are not built; the tower counts as hit at once.
         this.DelayExecute(1f, () => onTowerDestroyed?.Invoke());
     }
 
-    /// <summary>Called by the level flow when an end starts.</summary>
     public void EndLevel(bool isBonus)
     {
         StopAllRoutines();
@@ -139,7 +132,6 @@ public sealed partial class World
         if (isBonus) this.DelayExecute(0.1f, EndSlowMotion);
     }
 
-    /// <summary>Slow motion: time scale and physics step scaled by <paramref name="scale"/>; a non-zero hold ends it after that many scaled seconds.</summary>
     public void StartSlowMotion(float scale, float holdTime)
     {
         if (!(scale > 0f)) throw new ArgumentOutOfRangeException(nameof(scale), scale, "Slow motion needs a positive time scale.");

@@ -9,10 +9,7 @@ using Tindale.Standard.Core;
 
 namespace PoseClash.Game.Fight;
 
-/// <summary>
-/// The fight scene: fighters, stage templates, cameras and effects. Stages a level from its place in the eleven-level
-/// cycle, runs the fight and reports to the level flow and the HUD only through its callback fields.
-/// </summary>
+// The fight scene reports to the level flow and the HUD only through its callback fields.
 public sealed partial class World : Component
 {
     private const int CycleLength = 11;
@@ -133,7 +130,6 @@ public sealed partial class World : Component
         }
     }
 
-    /// <summary>Stages level <paramref name="newLevel"/>; <paramref name="retry"/> keeps the music, skins and camera moves of the previous attempt.</summary>
     public void LoadLevel(int newLevel, bool retry)
     {
         StopAllRoutines();

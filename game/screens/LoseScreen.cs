@@ -2,7 +2,6 @@ using Tindale.Standard.UI;
 
 namespace PoseClash.Game.Screens;
 
-/// <summary>Names a defeat or a draw and has a next button.</summary>
 public sealed class LoseScreen : BaseScreen
 {
     private const string DrawTitle = "平 ";
@@ -24,7 +23,6 @@ public sealed class LoseScreen : BaseScreen
     {
     }
 
-    /// <summary>Shows the screen in draw or defeat form.</summary>
     public void SetResult(bool draw)
     {
         TitleText = draw ? DrawTitle : DefeatTitle;

@@ -3,7 +3,6 @@ using PoseClash.Platform.SceneGraph;
 
 namespace PoseClash.Game.Screens;
 
-/// <summary>Shows the gold earned while the game was closed and starts the coin flight into the wallet.</summary>
 public sealed class OfflinePopup : Component
 {
     private const string ValueFormat = "+{0}";
@@ -14,7 +13,6 @@ public sealed class OfflinePopup : Component
 
     public Action? onCollected;
 
-    /// <summary>Asks for a coin flight: from rectangle, on-start callback, on-end callback.</summary>
     public Action<SceneObject, Action?, Action?>? onCoinFly;
 
     private Wallet? wallet;
@@ -33,7 +31,6 @@ public sealed class OfflinePopup : Component
         wallet?.SceneObject.SetActive(true);
     }
 
-    /// <summary>The collect button.</summary>
     public void OnCollect()
     {
         onCollected?.Invoke();

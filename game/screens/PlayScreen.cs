@@ -9,10 +9,6 @@ using Tindale.Standard.UI;
 
 namespace PoseClash.Game.Screens;
 
-/// <summary>
-/// The HUD of a level: stage label, weapon choice, profiles, offline popup, fire gauge, start button, the stamina that
-/// posing costs and the boss's HP gauge.
-/// </summary>
 public sealed class PlayScreen : BaseScreen
 {
     private const string StageFormatShort = "STAGE {0:D2}";
@@ -60,13 +56,10 @@ public sealed class PlayScreen : BaseScreen
 
     public float maxStamina { get; private set; }
 
-    /// <summary>Fill of the stamina gauge, 0..1.</summary>
     public float StaminaFill => maxStamina > 0f ? currentStamina / maxStamina : 0f;
 
-    /// <summary>Fill of the boss's HP gauge, 0..1.</summary>
     public float BossHpFill { get; private set; }
 
-    /// <summary>The actor bound to pose-handle set <paramref name="index"/>.</summary>
     public Actor? HandleSetActor(int index) => index >= 0 && index < handleSetActors.Length ? handleSetActors[index] : null;
 
     protected override void OnCreate()
@@ -120,7 +113,6 @@ public sealed class PlayScreen : BaseScreen
         if (enemyPreviews.Length > 1) enemyPreviews[1].SetActive(false);
     }
 
-    /// <summary>Shows the second opponent preview, on top of its siblings or below them.</summary>
     public void ShowAdditionalEnemyView(bool onTop)
     {
         if (enemyPreviews.Length < 2) return;
@@ -136,7 +128,6 @@ public sealed class PlayScreen : BaseScreen
         if (index >= 0 && index < handleSetActors.Length) handleSetActors[index] = actor;
     }
 
-    /// <summary>The stage intro finished: the weapon choice and the profiles appear.</summary>
     public void ShowIntro()
     {
         introShown = true;
@@ -187,7 +178,6 @@ public sealed class PlayScreen : BaseScreen
         this.SafeStartRoutine(ref bossHpRoutine, BossHpRoutine(fill));
     }
 
-    /// <summary>A weapon was picked: the start button appears and posing begins.</summary>
     public void ShowStartButton()
     {
         startButton.SetActive(true);
@@ -198,7 +188,6 @@ public sealed class PlayScreen : BaseScreen
         StartRoutine(TutorialRoutine());
     }
 
-    /// <summary>The start button.</summary>
     public void OnGoFight()
     {
         stamina?.SetActive(false);
@@ -208,7 +197,6 @@ public sealed class PlayScreen : BaseScreen
         SoundManager.PlayOneShot("gofight_no_slowmo", 0.5f);
     }
 
-    /// <summary>A pose handle moved by <paramref name="distance"/>: posing costs stamina.</summary>
     public void SpendStamina(float distance)
     {
         if (!MainScene.UseStamina || currentStamina == 0f) return;

@@ -5,10 +5,7 @@ using Tindale.Standard.Core;
 
 namespace PoseClash.Game.Screens;
 
-/// <summary>
-/// The game's persistent state: one key of the settings store per property, read with a fixed default and written at
-/// once; nothing is cached. The accessors are static and do not need the component.
-/// </summary>
+// Every read goes to the settings store (nothing is cached), so screens that write a key never see a stale value.
 public sealed class PrefsManager : Component
 {
     private const string GoldKey = "Gold";
@@ -29,10 +26,8 @@ public sealed class PrefsManager : Component
     private const string ShowRateMeKey = "ShowRateMe";
     private const string UserNameKey = "UserName";
 
-    /// <summary>The component that woke first.</summary>
     public static PrefsManager? instance { get; private set; }
 
-    /// <summary>Number of towers in the fight world; "TowerNum" is kept below it (0: no limit).</summary>
     public static int towerCount;
 
     public static int GetGold() => Get(GoldKey, 0);
@@ -57,7 +52,6 @@ public sealed class PrefsManager : Component
 
     public static int GetOfflineLevel() => Get(OfflineLevelKey, 1);
 
-    /// <summary>Offline earnings per hour: 110 at the default level 1.</summary>
     public static int GetOfflineGoldPerHour() => GetOfflineLevel() * 10 + 100;
 
     public static int GetBuyGoldWeaponNum() => Get(BuyGoldWeaponNumKey, 0);
@@ -90,24 +84,20 @@ public sealed class PrefsManager : Component
 
     public static int GetTowerNum() => Get(TowerNumKey, 0);
 
-    /// <summary>Stores the value modulo <see cref="towerCount"/>; unchanged while the count is 0.</summary>
     public static void SetTowerNum(int value) => Set(TowerNumKey, towerCount == 0 ? value : value % towerCount);
 
     public static int GetTowerBreakNum() => Get(TowerBreakNumKey, 0);
 
     public static void SetTowerBreakNum(int value) => Set(TowerBreakNumKey, value);
 
-    /// <summary>The store review has been started once.</summary>
     public static bool GetShowRateMe() => Get(ShowRateMeKey, 0) != 0;
 
-    /// <summary>Marks the store review as started; the mark is never cleared.</summary>
     public static void SetShowRateMe() => Set(ShowRateMeKey, 1);
 
     public static string GetUserName() => StoredSettings.Store.GetString(UserNameKey, "YOU");
 
     public static void SetUserName(string value) => StoredSettings.Store.SetString(UserNameKey, value);
 
-    /// <summary>The first skin after "ResultSkin" (wrapping, the result skin itself last) that is not unlocked; -1 when none.</summary>
     public static int GetNextLockedSkin()
     {
         int n = ResourceManager.CharacterImages.Length;

@@ -3,13 +3,11 @@ using PoseClash.Platform.SceneGraph;
 
 namespace PoseClash.Game.Screens;
 
-/// <summary>A small name-and-flag label that follows a fighter on screen.</summary>
 public sealed class ProfileUI : Component
 {
     // Partial: the name is a plain string and the flag a country name; the flag image, the placement over the
     // fighter and the canvas button are not built yet.
 
-    /// <summary>The panel was tapped.</summary>
     public Action? onClick;
 
     public Actor? actor { get; private set; }
@@ -18,7 +16,6 @@ public sealed class ProfileUI : Component
 
     public string Country { get; private set; } = "";
 
-    /// <summary>Sets the name when given and the flag when a country is given; remembers the actor.</summary>
     public void SetProfile(Actor? followed, string? name, string? country)
     {
         if (name is not null) UserName = name;

@@ -2,12 +2,10 @@ using PoseClash.Platform.SceneGraph;
 
 namespace PoseClash.Game.Screens;
 
-/// <summary>The post-win popup offering the skin the gauge won.</summary>
 public sealed class SkinResultPopup : Component
 {
     // Partial: the portrait, the use-it and no-thanks buttons and the rewarded path are not built yet.
 
-    /// <summary>Raised with the skin index when the popup opens.</summary>
     public Action<int>? onShown;
 
     public int skinIndex { get; private set; } = -1;

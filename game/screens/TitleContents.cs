@@ -3,7 +3,6 @@ using PoseClash.Platform.SceneGraph;
 
 namespace PoseClash.Game.Screens;
 
-/// <summary>The title overlay over the HUD: the weapon choice and the menu buttons.</summary>
 public sealed class TitleContents : Component
 {
     [EditorField] public WeaponSelect weaponSelect = null!;

@@ -6,10 +6,8 @@ using Tindale.Standard.Core;
 
 namespace PoseClash.Game.Screens;
 
-/// <summary>The gold counter over the screens: shows the saved gold at once or counts to it with a ticking sound.</summary>
 public sealed class Wallet : Component
 {
-    /// <summary>The gold icon, where the coin flight ends.</summary>
     [EditorField] public SceneObject? goldImage;
 
     // Partial: the number text is a plain value counted linearly here; the counting text animation of the UI
@@ -17,7 +15,6 @@ public sealed class Wallet : Component
     private Routine? tickRoutine;
     private Routine? countRoutine;
 
-    /// <summary>The gold the counter shows.</summary>
     public int ShownGold { get; private set; }
 
     public void SetGold(int value, bool animate, float time)

@@ -2,10 +2,8 @@ using PoseClash.Platform.SceneGraph;
 
 namespace PoseClash.Game.Screens;
 
-/// <summary>A panel of the weapon choice: a weapon set (or special weapon) the player can pick.</summary>
 public class WeaponPanel : Component
 {
-    /// <summary>Raised with the chosen index.</summary>
     public Action<int>? OnPicked;
 
     [EditorField] public string placement = "special_weapon";

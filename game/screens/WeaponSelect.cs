@@ -3,7 +3,6 @@ using PoseClash.Platform.SceneGraph;
 
 namespace PoseClash.Game.Screens;
 
-/// <summary>The row of weapon panels shown before each fight.</summary>
 public sealed class WeaponSelect : Component
 {
     [EditorField] public WeaponPanel[] weaponPanels = Array.Empty<WeaponPanel>();
@@ -11,7 +10,6 @@ public sealed class WeaponSelect : Component
 
     public StageKind stageKind { get; private set; } = StageKind.None;
 
-    /// <summary>Fills the panels for a stage of this kind.</summary>
     public void Setup(StageKind kind)
     {
         stageKind = kind;

@@ -8,10 +8,6 @@ using ZorvoSdk.Ads;
 
 namespace PoseClash.Game.Screens;
 
-/// <summary>
-/// The result of a won level: the gold won, the offer to triple it for a rewarded ad, and the chain of reward popups
-/// once the player leaves it.
-/// </summary>
 public sealed class WinScreen : BaseScreen
 {
     private const string GoldFormat = "+{0}";
@@ -30,10 +26,8 @@ public sealed class WinScreen : BaseScreen
     // (bonus stage, VIP stage, new theme, new weapon) are not built; texts are plain strings. Without the chest
     // routine nothing blocks leaving the screen.
 
-    /// <summary>Raised once when the player leaves the screen, with the button the coins fly from.</summary>
     public Action<SceneObject>? onContinue;
 
-    /// <summary>Asks for a coin flight: from, to, on-start, on-end, move delay, spread length, maximum scale.</summary>
     public Action<SceneObject, SceneObject, Action?, Action?, float, float, float>? onChestCoins;
 
     private bool continued;
@@ -45,15 +39,13 @@ public sealed class WinScreen : BaseScreen
     private bool showSkinGauge;
     private bool towerLevel;
 
-    /// <summary>A rewarded ad paid out on this screen; the level flow skips the next interstitial.</summary>
+    // Read by the level flow at the next set-up: a player who just watched an ad is not shown an interstitial.
     public bool watchedRewardedAd { get; private set; }
 
     public int resultSkin { get; private set; } = -1;
 
-    /// <summary>Reward popups the last result queued (bonus, VIP, theme, weapon, skin) that the chain has not opened yet.</summary>
     internal bool HasPendingPopups => pendingBonusPopup || pendingVipPopup || pendingThemePopup || pendingWeaponPopup || pendingSkinPopup;
 
-    /// <summary>The last result advances the skin gauge.</summary>
     internal bool ShowsSkinGauge => showSkinGauge;
 
     public int stageNumber { get; private set; }
@@ -86,7 +78,6 @@ public sealed class WinScreen : BaseScreen
     {
     }
 
-    /// <summary>Shows the result of stage <paramref name="stage"/>; the gold may be changed by the screen.</summary>
     public void ShowResult(int stage, ref int gold, bool perfectShot)
     {
         stageNumber = stage;
@@ -105,7 +96,6 @@ public sealed class WinScreen : BaseScreen
         StartGoldSequence();
     }
 
-    /// <summary>Opens the pending reward popups one after another; runs <paramref name="closeAction"/> when none is left.</summary>
     public void ShowAdditonalRewardPopups(Action? closeAction)
     {
         // Partial: the popups are not built, so pending offers are dropped and the chain closes at once.
@@ -113,7 +103,6 @@ public sealed class WinScreen : BaseScreen
         closeAction?.Invoke();
     }
 
-    /// <summary>The next button.</summary>
     public void OnClickNext()
     {
         if (continued) return;
@@ -121,14 +110,12 @@ public sealed class WinScreen : BaseScreen
         onContinue?.Invoke(nextButton);
     }
 
-    /// <summary>The triple-gold button.</summary>
     public void OnClickReward()
     {
         if (continued) return;
         ZorvoManager.ShowRewarded(RewardX3Placement, OnRewardX3, null);
     }
 
-    /// <summary>The triple-gold reward: the level's gold twice more, then the screen is left.</summary>
     public void OnRewardX3()
     {
         if (ZorvoManager.LastRewardedPlacement != RewardX3Placement) return;
@@ -138,7 +125,6 @@ public sealed class WinScreen : BaseScreen
         onContinue?.Invoke(rewardButton);
     }
 
-    /// <summary>The button shown while no rewarded ad is ready.</summary>
     public void OnClickRewardOffline()
     {
         if (DeviceManager.InternetEnabled) CommonUI.ShowCautionScreen(NoAdHead, "");

@@ -6,11 +6,6 @@ using Tindale.Standard.UI;
 
 namespace ZorvoSdk.Ads;
 
-/// <summary>
-/// The game's one door to the publisher SDK: interstitial pacing between levels, rewarded requests with the checks
-/// every screen relies on, the placement of the last rewarded request, and analytics events. A second copy
-/// deactivates its own object and subscribes to nothing.
-/// </summary>
 public sealed class ZorvoManager : Component
 {
     private const string NoAdHead = "未加载广告      ";
@@ -24,25 +19,20 @@ public sealed class ZorvoManager : Component
 
     public static ZorvoManager? Instance { get; private set; }
 
-    /// <summary>Remote "review_mode" equals the application's version: no interstitials.</summary>
     public static bool IsReviewMode { get; internal set; }
 
-    /// <summary>Placement of the last rewarded request handed to the SDK; every reward callback compares it with its own.</summary>
+    // Every reward callback in the game compares this with its own placement before granting anything, because the
+    // SDK's reward event carries no placement.
     public static string? LastRewardedPlacement { get; internal set; }
 
-    /// <summary>Minimum play seconds between interstitials.</summary>
     public int interstitialTime { get; internal set; }
 
-    /// <summary>Levels between interstitials after the first one.</summary>
     public int interstitialFrequency { get; internal set; }
 
-    /// <summary>Both the time and the level rule must hold.</summary>
     public bool useTimeWithFrequency { get; internal set; }
 
-    /// <summary>Level count at which the first interstitial is due.</summary>
     public int interstitialFirstShow { get; internal set; }
 
-    /// <summary>The pacing rule: whether an interstitial may be shown after these seconds of play and finished levels.</summary>
     public static bool ShouldShowInterstitial(float playTimeSinceAd, int levelsSinceAd)
     {
         var manager = Instance;
@@ -56,7 +46,6 @@ public sealed class ZorvoManager : Component
         return playTimeSinceAd >= manager.interstitialTime || extra >= manager.interstitialFrequency;
     }
 
-    /// <summary>Clears the pending rewarded callbacks and asks the SDK for an interstitial at the placement.</summary>
     public static void ShowInterstitial(string placement)
     {
         pendingOnRewarded = null;
@@ -72,10 +61,6 @@ public sealed class ZorvoManager : Component
         }
     }
 
-    /// <summary>
-    /// A rewarded ad for the placement: without connection the no-internet dialog, without a ready ad the caution
-    /// dialog; otherwise the request is remembered and handed to the SDK.
-    /// </summary>
     public static void ShowRewarded(string placement, Action? onRewarded, Action? onFailed)
     {
         if (!DeviceManager.InternetEnabled)
@@ -94,11 +79,9 @@ public sealed class ZorvoManager : Component
         // Partial: no SDK facade yet, so no ad is shown (and none is ever ready).
     }
 
-    /// <summary>Whether the SDK has a rewarded ad ready for the placement.</summary>
     // Partial: always false until the SDK facade exists.
     public static bool IsRewardedReady(string placement) => false;
 
-    /// <summary>Sends an analytics event with its parameters.</summary>
     public static void SendEvent(string name, IReadOnlyDictionary<string, object> parameters)
     {
         ArgumentNullException.ThrowIfNull(name);
@@ -131,9 +114,7 @@ public sealed class ZorvoManager : Component
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Runs the reward callback of the last rewarded request (the SDK's reward event).</summary>
     internal static void RaiseRewarded() => pendingOnRewarded?.Invoke();
 
-    /// <summary>Runs the cancel callback of the last rewarded request (the SDK's cancel event).</summary>
     internal static void RaiseRewardedCanceled() => pendingOnFailed?.Invoke();
 }
