@@ -108,6 +108,8 @@ public sealed partial class Actor : Component
         }
         if (headBone is not null) headBone.LocalRotation = Quaternion.Identity;
         if (!useIk) return;
+        // Partial: the body stays as placed (no kinematic switch), the controls' poses are not reset and the hand-end
+        // IK toggle, drop bodies and IK chains are not touched yet.
         isAlive = true;
         isDashing = false;
         isCelebrating = false;
@@ -165,6 +167,7 @@ public sealed partial class Actor : Component
 
     private Weapon? Equip(WeaponType type)
     {
+        // Partial: hand use, the two-handed hand follow, mounting on the hands and the fix-rotation grip are not built yet.
         if (type == WeaponType.None || type == WeaponType.TwoHanded) return null;
         var weapon = ResourceManager.CreateWeapon(type);
         if (weapon is null) return null;
