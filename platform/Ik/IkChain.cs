@@ -13,8 +13,9 @@ namespace PoseClash.Platform.Ik;
 /// <para>
 /// Enabled chains solve every frame in <see cref="FrameStage.SolveIk"/>, after the after-every-frame callbacks that move
 /// their targets and poles (order: see <see cref="IkSystem"/>). <see cref="Solve"/> solves at once, enabled or not.
-/// The bones' rest pose (their rotations, and the end bone's rotation relative to the target) is taken at the first solve,
-/// or again by <see cref="CaptureRestPose"/>; it fixes the bones' twist, so solving never drifts.
+/// The bones' rest pose is taken at the first solve, or again by <see cref="CaptureRestPose"/>; each solve turns every
+/// bone from its rest rotation by the shortest arc onto its new direction, which fixes the bones' twist, so repeated
+/// solving never drifts.
 /// </para>
 /// </summary>
 public sealed class IkChain : Component
@@ -32,7 +33,6 @@ public sealed class IkChain : Component
     private Vector3[] scratch = Array.Empty<Vector3>();
     private Vector3[] restDirections = Array.Empty<Vector3>();
     private Quaternion[] restRotations = Array.Empty<Quaternion>();
-    private Quaternion endOffset = Quaternion.Identity;
     private bool restCaptured;
     private bool warnedShort;
 
@@ -40,11 +40,7 @@ public sealed class IkChain : Component
     public Transform? Target
     {
         get => target;
-        set
-        {
-            target = value;
-            restCaptured = false;
-        }
+        set => target = value;
     }
 
     /// <summary>The point the middle joints bend towards; none keeps the current bend direction.</summary>
@@ -89,7 +85,7 @@ public sealed class IkChain : Component
         }
     }
 
-    /// <summary>When true the end bone takes the target's rotation (keeping the offset it had at the rest pose).</summary>
+    /// <summary>When true the end bone takes the target's world rotation.</summary>
     public bool FixedRotation
     {
         get => fixedRotation;
@@ -127,7 +123,7 @@ public sealed class IkChain : Component
         Apply(n);
     }
 
-    /// <summary>Takes the bones' current pose as the rest pose (their twist and the end bone's offset to the target).</summary>
+    /// <summary>Takes the bones' current pose as the rest pose.</summary>
     public void CaptureRestPose()
     {
         if (!EnsureBones()) return;
@@ -161,7 +157,6 @@ public sealed class IkChain : Component
             restDirections[i] = Vector3.Transform(joints[i + 1] - joints[i], inverseParent);
             restRotations[i] = Quaternion.Normalize(inverseParent * bones[i].Rotation);
         }
-        endOffset = target is null ? Quaternion.Identity : Quaternion.Normalize(Quaternion.Inverse(target.Rotation) * bones[n].Rotation);
         restCaptured = true;
     }
 
@@ -175,7 +170,7 @@ public sealed class IkChain : Component
             var turn = MathX.FromToRotation(restDirection, joints[i + 1] - joints[i]);
             bones[i].Rotation = turn * restWorld;
         }
-        if (fixedRotation && target is not null) bones[n].Rotation = target.Rotation * endOffset;
+        if (fixedRotation && target is not null) bones[n].Rotation = target.Rotation;
     }
 
     private Quaternion ParentRotation() => bones[0].Parent?.Rotation ?? Quaternion.Identity;
