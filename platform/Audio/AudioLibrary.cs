@@ -4,7 +4,8 @@ namespace PoseClash.Platform.Audio;
 
 /// <summary>
 /// Every clip the game can play, by name and by path under the packaged-assets folder (<see cref="AssetsFolder"/>).
-/// It starts with the built-in clips (<see cref="ClipNames"/>, each at <see cref="PathOf"/>). Paths are matched exactly
+/// It starts with the built-in clips (<see cref="ClipNames"/>, each at <see cref="PathOf"/>), each synthesized the first
+/// time it is asked for (the sound manager asks for all of them at start-up). Paths are matched exactly
 /// (case-sensitive, '/' separators); a leading "file://", the assets folder and a leading '/' are ignored, so
 /// "StreamingAssets/Sounds/victory.wav" and "Sounds/victory.wav" are the same clip.
 /// </summary>
@@ -12,6 +13,8 @@ public sealed class AudioLibrary
 {
     private readonly Dictionary<string, AudioClip> byName = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> byPath = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> builtInByPath = new(StringComparer.Ordinal);
+    private readonly HashSet<string> builtInNames = new(StringComparer.Ordinal);
     private readonly List<AudioClipRequest> pending = new();
     private readonly GameTime time;
 
@@ -20,7 +23,16 @@ public sealed class AudioLibrary
     /// <summary>The packaged-assets folder that paths are relative to.</summary>
     public string AssetsFolder { get; set; } = "StreamingAssets";
 
-    public IReadOnlyCollection<string> Names => byName.Keys;
+    /// <summary>Every clip name, built-in ones included.</summary>
+    public IReadOnlyCollection<string> Names
+    {
+        get
+        {
+            var names = new HashSet<string>(builtInNames, StringComparer.Ordinal);
+            names.UnionWith(byName.Keys);
+            return names;
+        }
+    }
 
     /// <summary>Requests made and not yet done.</summary>
     public int PendingRequests => pending.Count;
@@ -37,10 +49,22 @@ public sealed class AudioLibrary
     }
 
     /// <summary>The clip of that name (case-sensitive), or null.</summary>
-    public AudioClip? Find(string name) => byName.GetValueOrDefault(name);
+    public AudioClip? Find(string name)
+    {
+        if (byName.TryGetValue(name, out var clip)) return clip;
+        if (!builtInNames.Contains(name)) return null;
+        clip = BuiltInClips.Get(name);
+        byName[name] = clip;
+        return clip;
+    }
 
     /// <summary>The clip at that path, or null.</summary>
-    public AudioClip? FindByPath(string path) => byPath.GetValueOrDefault(Normalize(path));
+    public AudioClip? FindByPath(string path)
+    {
+        var key = Normalize(path);
+        if (byPath.TryGetValue(key, out var clip)) return clip;
+        return builtInByPath.TryGetValue(key, out var name) ? Find(name) : null;
+    }
 
     /// <summary>Asks for the clip at <paramref name="path"/>; the request is done on a later frame.</summary>
     public AudioClipRequest Request(string path, AudioClipType type)
@@ -67,7 +91,11 @@ public sealed class AudioLibrary
 
     internal void AddBuiltIns()
     {
-        foreach (var name in BuiltInClips.Names) Add(BuiltInClips.Get(name), PathOf(name));
+        foreach (var name in BuiltInClips.Names)
+        {
+            builtInNames.Add(name);
+            builtInByPath[PathOf(name)] = name;
+        }
     }
 
     internal void CompleteDue()
