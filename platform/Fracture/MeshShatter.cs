@@ -73,7 +73,7 @@ public sealed class MeshShatter : Component
         if (mode == FragmentMode.New) DeleteFragments();
         var renderer = SceneObject.GetComponent<MeshRenderer>();
         var mesh = renderer?.Mesh;
-        if (renderer is null || mesh is null || mesh.Vertices.Length == 0)
+        if (renderer is null || mesh is null || mesh.Vertices.Length == 0 || mesh.SubMeshCount == 0)
         {
             Log.Warning("MeshShatter on '{0}': no mesh renderer with a mesh to fracture.", Name);
             return 0;
