@@ -8,7 +8,7 @@ internal static class DesktopScenes
     private static readonly Dictionary<string, Action<Engine>> builders = new(StringComparer.OrdinalIgnoreCase)
     {
         ["placeholder"] = PlaceholderScene.Build,
-        ["game"] = PlaceholderScene.Build,
+        ["game"] = engine => PoseClash.Game.GameSceneBuilder.Build(engine),
     };
 
     public static IEnumerable<string> Names => builders.Keys;
