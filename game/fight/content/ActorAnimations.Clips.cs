@@ -6,7 +6,7 @@ public static partial class ActorAnimations
 {
     private static AnimationClip Idle() => Clip("Idle", 2f, true,
         (0f, Guard(new Key(-0.02f)).Lean(4f)),
-        (1f, Guard(new Key(-0.04f)).Lean(7f).Turn(RigNames.Head, -4f, 0f, 0f)),
+        (1f, Guard(new Key(-0.04f)).Lean(7f).Turn(RigNames.Head, 0f, 0f, -4f)),
         (2f, Guard(new Key(-0.02f)).Lean(4f)));
 
     private static Key Guard(Key key) => key.Arms(-25f, -70f, -35f, -80f).Legs(-12f, 18f, 8f, 10f);
@@ -56,19 +56,19 @@ public static partial class ActorAnimations
     private static AnimationClip Death() => Clip("Death", 1.2f, false,
         (0f, new Key(0f).Lean(-10f).Arms(-60f, -30f, -60f, -30f)),
         (0.25f, new Key(-0.15f).Lean(-25f).Turn(RigNames.Root, 0f, 0f, -35f).Legs(-30f, 40f, -10f, 20f).Arms(-140f, -20f, -120f, -10f)
-            .Turn(RigNames.Head, -20f, 0f, 0f)),
+            .Turn(RigNames.Head, 0f, 0f, -20f)),
         (0.6f, new Key(-0.55f).Lean(-15f).Turn(RigNames.Root, 0f, 0f, -80f).Legs(-70f, 50f, -40f, 30f).Arms(-170f, -10f, -150f, -20f)
-            .Turn(RigNames.Head, -10f, 0f, 0f)),
+            .Turn(RigNames.Head, 0f, 0f, -10f)),
         (0.8f, new Key(-0.68f).Lean(-5f).Turn(RigNames.Root, 0f, 0f, -90f).Legs(-40f, 30f, -25f, 15f).Arms(-160f, -5f, -140f, -10f)),
         (1.2f, new Key(-0.72f).Turn(RigNames.Root, 0f, 0f, -90f).Legs(-30f, 20f, -15f, 10f).Arms(-150f, 0f, -130f, -5f)
-            .Turn(RigNames.Head, 5f, 0f, 0f)));
+            .Turn(RigNames.Head, 0f, 0f, 5f)));
 
     private static AnimationClip Dance() => Clip("Dance", 1f, true,
-        (0f, new Key(-0.02f).Lean(-5f).Arms(-165f, -20f, -150f, 10f).Legs(-10f, 15f, 10f, 5f).Turn(RigNames.Head, -10f, 0f, 0f)),
-        (0.25f, new Key(-0.1f).Lean(5f).Arms(-140f, -60f, -170f, -30f).Legs(-25f, 50f, -5f, 40f).Turn(RigNames.Head, 5f, 0f, 0f)),
-        (0.5f, new Key(-0.02f).Lean(-5f).Arms(-150f, 10f, -165f, -20f).Legs(10f, 5f, -10f, 15f).Turn(RigNames.Head, -10f, 0f, 0f)),
-        (0.75f, new Key(-0.1f).Lean(5f).Arms(-170f, -30f, -140f, -60f).Legs(-5f, 40f, -25f, 50f).Turn(RigNames.Head, 5f, 0f, 0f)),
-        (1f, new Key(-0.02f).Lean(-5f).Arms(-165f, -20f, -150f, 10f).Legs(-10f, 15f, 10f, 5f).Turn(RigNames.Head, -10f, 0f, 0f)));
+        (0f, new Key(-0.02f).Lean(-5f).Arms(-165f, -20f, -150f, 10f).Legs(-10f, 15f, 10f, 5f).Turn(RigNames.Head, 0f, 0f, -10f)),
+        (0.25f, new Key(-0.1f).Lean(5f).Arms(-140f, -60f, -170f, -30f).Legs(-25f, 50f, -5f, 40f).Turn(RigNames.Head, 0f, 0f, 5f)),
+        (0.5f, new Key(-0.02f).Lean(-5f).Arms(-150f, 10f, -165f, -20f).Legs(10f, 5f, -10f, 15f).Turn(RigNames.Head, 0f, 0f, -10f)),
+        (0.75f, new Key(-0.1f).Lean(5f).Arms(-170f, -30f, -140f, -60f).Legs(-5f, 40f, -25f, 50f).Turn(RigNames.Head, 0f, 0f, 5f)),
+        (1f, new Key(-0.02f).Lean(-5f).Arms(-165f, -20f, -150f, 10f).Legs(-10f, 15f, 10f, 5f).Turn(RigNames.Head, 0f, 0f, -10f)));
 
     // Thrown back by the boss's hit: a backwards hop with the knees tucked.
     private static AnimationClip BackJump() => Clip("BackJump", 0.8f, false,
@@ -78,11 +78,11 @@ public static partial class ActorAnimations
         (0.8f, new Key(-0.1f).Lean(10f).Arms(-30f, -60f, -30f, -60f).Legs(-30f, 60f, -20f, 50f)));
 
     private static AnimationClip Cry() => Clip("Cry", 1f, true,
-        (0f, new Key(-0.05f).Lean(20f).Turn(RigNames.Head, 25f, 0f, 0f).Arms(-95f, -130f, -95f, -130f).Legs(-10f, 20f, -5f, 15f)),
-        (0.25f, new Key(-0.07f).Lean(24f).Turn(RigNames.Head, 32f, 0f, 6f).Arms(-100f, -125f, -90f, -135f).Legs(-10f, 25f, -5f, 20f)),
-        (0.5f, new Key(-0.05f).Lean(20f).Turn(RigNames.Head, 25f, 0f, 0f).Arms(-95f, -130f, -95f, -130f).Legs(-10f, 20f, -5f, 15f)),
-        (0.75f, new Key(-0.07f).Lean(24f).Turn(RigNames.Head, 32f, 0f, -6f).Arms(-90f, -135f, -100f, -125f).Legs(-10f, 25f, -5f, 20f)),
-        (1f, new Key(-0.05f).Lean(20f).Turn(RigNames.Head, 25f, 0f, 0f).Arms(-95f, -130f, -95f, -130f).Legs(-10f, 20f, -5f, 15f)));
+        (0f, new Key(-0.05f).Lean(20f).Turn(RigNames.Head, 0f, 0f, 25f).Arms(-95f, -130f, -95f, -130f).Legs(-10f, 20f, -5f, 15f)),
+        (0.25f, new Key(-0.07f).Lean(24f).Turn(RigNames.Head, 0f, 6f, 32f).Arms(-100f, -125f, -90f, -135f).Legs(-10f, 25f, -5f, 20f)),
+        (0.5f, new Key(-0.05f).Lean(20f).Turn(RigNames.Head, 0f, 0f, 25f).Arms(-95f, -130f, -95f, -130f).Legs(-10f, 20f, -5f, 15f)),
+        (0.75f, new Key(-0.07f).Lean(24f).Turn(RigNames.Head, 0f, -6f, 32f).Arms(-90f, -135f, -100f, -125f).Legs(-10f, 25f, -5f, 20f)),
+        (1f, new Key(-0.05f).Lean(20f).Turn(RigNames.Head, 0f, 0f, 25f).Arms(-95f, -130f, -95f, -130f).Legs(-10f, 20f, -5f, 15f)));
 
     private static AnimationClip SitDown() => Clip("SitDown", 1f, false,
         (0f, new Key(0f).Arms(-10f, -20f, -10f, -20f)),

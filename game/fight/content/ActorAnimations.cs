@@ -9,8 +9,7 @@ namespace PoseClash.Game.Fight.Content;
 // "Dance", "BackJump", "Cry" and "SitDown". Every clip keys every bone the IK moves, so a clip never depends on the
 // pose the animator found when it first bound the bones.
 // Keys are turns from the rest pose in the bone's own frame: for spine, arms and legs +z swings the bone's far end
-// backwards for arms and legs (negative swings it forwards) and tips the root and spine forwards; for the head +x
-// nods it forwards.
+// backwards for arms and legs (negative swings it forwards) and tips the root, spine, neck and head forwards.
 public static partial class ActorAnimations
 {
     private static readonly Lazy<AnimatorController> controller = new(BuildController);

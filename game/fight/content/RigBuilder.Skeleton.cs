@@ -34,6 +34,10 @@ public sealed partial class RigBuilder
         // The right mount is turned half a turn so that both hands hold a weapon alike once the left weapon gets its own
         // half turn on mounting.
         AddHandEnd(skeleton, RigNames.WristRight, RigNames.HandEndRight, RigNames.HandTipRight, RigNames.HandMountRight, MathX.FromEuler(0f, 0f, 180f));
+        // The head's shapes and costumes hang off a node with the fighter's own axes (+x right, +y up, +z front).
+        var headFrame = scene.CreateObject(RigNames.HeadFrame, skeleton[RigNames.Head].SceneObject);
+        headFrame.Transform.LocalRotation = Quaternion.Inverse(RigSkeleton.RestRotation(Find(RigNames.Head)));
+        skeleton.Add(headFrame.Transform);
         var face = scene.CreateObject(RigNames.Face, skeleton[RigNames.Neck].SceneObject);
         // The neck's +y is where it faces; the face point sits at the look distance, where the head target rests.
         face.Transform.LocalPosition = new Vector3(0f, RigLayout.LookDistance, 0f);
@@ -61,7 +65,7 @@ public sealed partial class RigBuilder
         skeleton.BodyPart = Segment(skeleton, RigNames.Spine, "BellyShape", 0.1f, color).SceneObject;
         skeleton.ChestPart = Segment(skeleton, RigNames.Chest, "ChestShape", 0.13f, color).SceneObject;
         Segment(skeleton, RigNames.Neck, "NeckShape", 0.04f, color);
-        var head = Body(skeleton, RigNames.Head, "HeadShape", meshes.Sphere(0.15f), new Vector3(0f, 0.02f, 0f), Quaternion.Identity, color);
+        var head = Body(skeleton, RigNames.HeadFrame, "HeadShape", meshes.Sphere(0.15f), new Vector3(0f, 0.02f, 0f), Quaternion.Identity, color);
         skeleton.HeadPart = head.SceneObject;
         // Two dark eyes on the front of the head: the side the fighter faces reads at a glance, also in profile.
         Piece(head.SceneObject, "EyeLeftShape", meshes.Sphere(0.03f), new Vector3(-0.055f, 0.03f, 0.13f), Quaternion.Identity, EyeColor);

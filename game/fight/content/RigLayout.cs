@@ -26,7 +26,7 @@ internal static class RigLayout
         new(RigNames.Spine, RigNames.Root, new(0f, 1.12f, 0f), new(0f, 1.35f, 0f)),
         new(RigNames.Chest, RigNames.Spine, new(0f, 1.35f, 0f), new(0f, 1.47f, 0f)),
         new(RigNames.Neck, RigNames.Chest, new(0f, 1.47f, 0f), new(0f, 1.6f, 0f)),
-        new(RigNames.Head, RigNames.Neck, new(0f, 1.6f, 0f), null),
+        new(RigNames.Head, RigNames.Neck, new(0f, 1.6f, 0f), new(0f, 1.75f, 0f)),
         new(RigNames.ShoulderLeft, RigNames.Chest, new(-ShoulderX, ShoulderY, 0f), new(-ShoulderX, ShoulderY - UpperArm, 0f)),
         new(RigNames.ElbowLeft, RigNames.ShoulderLeft, new(-ShoulderX, ShoulderY - UpperArm, 0f), new(-ShoulderX, ShoulderY - UpperArm - Forearm, 0f)),
         new(RigNames.WristLeft, RigNames.ElbowLeft, new(-ShoulderX, ShoulderY - UpperArm - Forearm, 0f), null),
@@ -41,15 +41,15 @@ internal static class RigLayout
         new(RigNames.AnkleRight, RigNames.KneeRight, new(HipX, HipY - Thigh - Shin, 0f), null),
     };
 
-    // Guard stance: the fist of the right (near) hand forward at chest height with the blade up and forward, the left
-    // hand lower and back, the left foot forward; indices follow RigNames.TargetNames.
+    // Guard stance: both fists in front of the belly pointing up and forward (where a weapon's blade goes), the right
+    // one further out, the left foot forward; indices follow RigNames.TargetNames.
     public static readonly Vector3[] TargetPositions =
     {
         new(0f, 1.46f, 0.06f),
-        new(-ShoulderX, 1.12f, 0.22f),
-        new(ShoulderX, 1.17f, 0.34f),
-        new(-ShoulderX, 1.28f, 0.46f),
-        new(ShoulderX, 1.40f, 0.52f),
+        new(-ShoulderX, 1.02f, 0.12f),
+        new(ShoulderX, 1.08f, 0.3f),
+        new(-ShoulderX, 1.277f, 0.254f),
+        new(ShoulderX, 1.337f, 0.434f),
         new(-HipX, 0.15f, 0.2f),
         new(HipX, 0.15f, -0.2f),
         new(0f, 1.46f, 0.06f + LookDistance),

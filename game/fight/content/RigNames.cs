@@ -18,6 +18,7 @@ public static class RigNames
     public const string Neck = "Neck_M";
     public const string Head = "Head_M";
     public const string Face = "Face_M";
+    public const string HeadFrame = "HeadFrame";
     public const string ShoulderLeft = "Shoulder_L";
     public const string ShoulderRight = "Shoulder_R";
     public const string ElbowLeft = "Elbow_L";
