@@ -20,7 +20,7 @@ internal sealed class DesktopHost : IDisposable, IFrameSystem
     private readonly StreamWriter? logFile;
     private readonly Action<LogLevel, string>? logListener;
     private readonly RaylibInput input = new();
-    private SceneRenderer? renderer;
+    private FrameRenderer? renderer;
     private bool windowOpen;
     private int frame;
     private bool screenshotTaken;
@@ -67,7 +67,8 @@ internal sealed class DesktopHost : IDisposable, IFrameSystem
         windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(engine.Time.TargetFrameRate);
-        renderer = new SceneRenderer();
+        renderer = new FrameRenderer();
+        renderer.LoadFont(engine);
         engine.AddSystem(FrameStage.Render, this);
         int monitor = Raylib.GetCurrentMonitor();
         engine.Application.SetMonitorSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
@@ -106,7 +107,7 @@ internal sealed class DesktopHost : IDisposable, IFrameSystem
     void IFrameSystem.Run(Engine e)
     {
         Raylib.BeginDrawing();
-        renderer!.Draw(e.Scene);
+        renderer!.Draw(e);
         bool lastFrame = options.Frames is { } limit && frame >= limit;
         if (lastFrame && options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath);
         Raylib.EndDrawing();

@@ -9,6 +9,7 @@ internal static class DesktopScenes
     {
         ["placeholder"] = PlaceholderScene.Build,
         ["game"] = PlaceholderScene.Build,
+        ["ui-demo"] = Demos.UiDemo.Build,
     };
 
     public static IEnumerable<string> Names => builders.Keys;

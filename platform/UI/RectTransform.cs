@@ -193,6 +193,13 @@ public sealed class RectTransform : Component
         return this;
     }
 
+    /// <summary>Anchors and pivot at one point of the parent (0..1 each axis), at <paramref name="position"/> from it, of <paramref name="size"/>.</summary>
+    public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size) => Set(anchor, anchor, anchor, position, size);
+
+    /// <summary>Stretches over the parent with the given insets from its left, right, top and bottom edges.</summary>
+    public RectTransform Stretch(float left, float right, float top, float bottom) =>
+        Set(Vector2.Zero, Vector2.One, pivot, new Vector2((left - right) * 0.5f, (bottom - top) * 0.5f), new Vector2(-(left + right), -(top + bottom)));
+
     /// <summary>Stretches over the whole parent: anchors 0..1, no insets, no offset, unit scale, no rotation, depth 0.</summary>
     public RectTransform SetFullScreen()
     {

@@ -28,6 +28,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         set => targetGraphic = value;
     }
 
+    public RectTransform RectTransform => SceneObject.GetOrAddComponent<RectTransform>();
+
     /// <summary>True between a press on this control and its release.</summary>
     public bool IsPressed { get; private set; }
 
