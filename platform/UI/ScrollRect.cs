@@ -83,7 +83,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         if (content is null || !IsActiveAndEnabled) return;
         dragging = true;
         Velocity = Vector2.Zero;
-        pointerStart = PointerLocal(eventData.Position);
+        pointerStart = PointerLocal(eventData.PressPosition);
         contentStart = content.AnchoredPosition;
         lastContentPosition = contentStart;
     }
