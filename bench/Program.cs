@@ -6,8 +6,13 @@ switch (mode)
     case "core":
         CoreBench.Run();
         break;
+    case "ui":
+        UiBench.Run();
+        break;
+    case "render":
+        return RenderBench.Run();
     default:
-        Console.Error.WriteLine("usage: bench <core>");
+        Console.Error.WriteLine("usage: bench <core|ui|render>");
         return 2;
 }
 return 0;

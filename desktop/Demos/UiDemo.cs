@@ -83,7 +83,7 @@ internal static class UiDemo
     private static void BuildDialog(SceneObject root, GameSprites sprites, Engine engine)
     {
         var panel = UiFactory.CreatePanel(root, "Caution", Palette.PaperWarm);
-        panel.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 160), new Vector2(860, 520));
+        panel.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(-80, 330), new Vector2(820, 460));
         var head = UiFactory.CreateText(panel.SceneObject, "Head", "未加载广告", 76, Palette.Ink);
         head.RectTransform.Set(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(-60, 110));
         var body = UiFactory.CreateText(panel.SceneObject, "Body", "Sorry, Ad inventory is missing\n<color=#FF8A2A>Réunion · Côte d’Ivoire</color>", 44, Palette.InkSoft);
@@ -95,7 +95,7 @@ internal static class UiDemo
         row.ChildControlWidth = true;
         row.ChildControlHeight = true;
         var status = UiFactory.CreateText(root, "Status", "", 40, Color.White);
-        status.RectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -150), new Vector2(800, 60));
+        status.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(800, 60));
         UiFactory.CreateButton(buttons.SceneObject, "Ok", "OK", Palette.Success, () => status.Value = "OK " + engine.Time.FrameCount.ToString(CultureInfo.InvariantCulture));
         UiFactory.CreateButton(buttons.SceneObject, "No", "NO", Palette.Danger, () => status.Value = "NO");
         var ad = UiFactory.CreateImage(panel.SceneObject, "Ad", sprites.GetUi(GameSprites.AdBadge));
@@ -135,7 +135,7 @@ internal static class UiDemo
     private static void BuildGauges(SceneObject root, GameSprites sprites)
     {
         var back = UiFactory.CreateImage(root, "Stamina", sprites.GetUi(GameSprites.GaugeBack));
-        back.RectTransform.Place(new Vector2(0f, 0f), new Vector2(50, 780), new Vector2(560, 64));
+        back.RectTransform.Place(new Vector2(0f, 0f), new Vector2(50, 970), new Vector2(560, 64));
         var fill = UiFactory.CreateImage(back.SceneObject, "Fill", sprites.GetUi(GameSprites.GaugeFill));
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
@@ -152,12 +152,12 @@ internal static class UiDemo
         radial.Type = ImageType.Filled;
         radial.FillMethod = FillMethod.Radial360;
         radial.FillAmount = 0.72f;
-        radial.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-60, 760), new Vector2(150, 150));
+        radial.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-300, 820), new Vector2(150, 150));
         var flame = UiFactory.CreateImage(radial.SceneObject, "Flame", sprites.GetUi(GameSprites.Flame));
         flame.RectTransform.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
 
         var toggles = UiFactory.CreateRect(root, "Toggles");
-        toggles.Place(new Vector2(0f, 0f), new Vector2(50, 870), new Vector2(560, 100));
+        toggles.Place(new Vector2(0f, 0f), new Vector2(50, 840), new Vector2(560, 100));
         var row = toggles.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 20;
         row.ChildForceExpandWidth = false;
@@ -182,12 +182,12 @@ internal static class UiDemo
     private static void BuildPreview(SceneObject root, Camera preview)
     {
         var frame = UiFactory.CreatePanel(root, "Preview", Palette.Ink);
-        frame.RectTransform.Place(new Vector2(1f, 1f), new Vector2(-40, -360), new Vector2(260, 260));
+        frame.RectTransform.Place(new Vector2(1f, 0f), new Vector2(-40, 790), new Vector2(230, 230));
         var raw = UiFactory.CreateRect(frame.SceneObject, "View").SceneObject.AddComponent<RawImage>();
         raw.Texture = preview.TargetTexture;
         raw.RectTransform.Stretch(12, 12, 12, 12);
         var vs = UiFactory.CreateText(frame.SceneObject, "Lose", "败!", 64, Palette.Danger);
-        vs.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, -70), new Vector2(240, 80));
+        vs.RectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0, 6), new Vector2(200, 80));
         vs.SceneObject.AddComponent<Outline>().EffectColor = Color.White;
     }
 
