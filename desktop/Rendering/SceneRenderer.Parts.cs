@@ -86,6 +86,7 @@ internal sealed partial class SceneRenderer
     private sealed class ShaderLocations
     {
         private readonly int lightDir, lightColor, viewPos, fogColor, fogDensity, ambient, unlit, dissolve;
+        private float lastUnlit = -1f, lastDissolve = -1f;
 
         public ShaderLocations(Shader shader)
         {
@@ -107,12 +108,16 @@ internal sealed partial class SceneRenderer
             Raylib.SetShaderValue(shader, fogColor, new Vector4(s.FogColor.R, s.FogColor.G, s.FogColor.B, 1f), ShaderUniformDataType.Vec4);
             Raylib.SetShaderValue(shader, fogDensity, s.FogEnabled ? s.FogDensity : 0f, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(shader, ambient, s.Ambient, ShaderUniformDataType.Float);
+            lastUnlit = lastDissolve = -1f;
         }
 
         public void SetMaterial(Shader shader, EngineMaterial? m)
         {
-            Raylib.SetShaderValue(shader, unlit, m is { Shader: not ShaderKind.Lit } ? 1f : 0f, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(shader, dissolve, m is null ? 0f : Math.Clamp(m.GetFloat(EngineMaterial.DissolveAmount), 0f, 1f) * 0.85f, ShaderUniformDataType.Float);
+            float u = m is { Shader: not ShaderKind.Lit } ? 1f : 0f;
+            float d = m is null ? 0f : Math.Clamp(m.GetFloat(EngineMaterial.DissolveAmount), 0f, 1f) * 0.85f;
+            // Uniforms are set only on change: most renderers in a row share these values.
+            if (u != lastUnlit) Raylib.SetShaderValue(shader, unlit, lastUnlit = u, ShaderUniformDataType.Float);
+            if (d != lastDissolve) Raylib.SetShaderValue(shader, dissolve, lastDissolve = d, ShaderUniformDataType.Float);
         }
     }
 
