@@ -20,7 +20,7 @@ internal sealed class DesktopHost : IDisposable, IFrameSystem
     private readonly StreamWriter? logFile;
     private readonly Action<LogLevel, string>? logListener;
     private readonly RaylibInput input = new();
-    private SceneRenderer? renderer;
+    private FrameRenderer? renderer;
     private Audio.RaylibAudioOutput? audio;
     private bool windowOpen;
     private int frame;
@@ -68,7 +68,8 @@ internal sealed class DesktopHost : IDisposable, IFrameSystem
         windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(engine.Time.TargetFrameRate);
-        renderer = new SceneRenderer();
+        renderer = new FrameRenderer();
+        renderer.LoadFont(engine);
         engine.AddSystem(FrameStage.Render, this);
         audio = new Audio.RaylibAudioOutput();
         if (audio.IsAvailable)
@@ -117,7 +118,7 @@ internal sealed class DesktopHost : IDisposable, IFrameSystem
     void IFrameSystem.Run(Engine e)
     {
         Raylib.BeginDrawing();
-        renderer!.Draw(e.Scene);
+        renderer!.Draw(e);
         bool lastFrame = options.Frames is { } limit && frame >= limit;
         if (lastFrame && options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath);
         Raylib.EndDrawing();
