@@ -7,8 +7,8 @@ public static class UrlPolicy
 
     /// <summary>
     /// Accepts an absolute http(s) address with a host, or a mailto or market link with content, free of control
-    /// characters; <paramref name="normalized"/> is its escaped absolute form (which never starts with "-", so a handler
-    /// cannot read it as an option).
+    /// characters; <paramref name="normalized"/> is the form to hand on (escaped; it starts with its scheme, never with
+    /// "-", so a handler cannot read it as an option).
     /// </summary>
     public static bool TryNormalize(string? url, out string normalized, out string reason)
     {
@@ -43,7 +43,9 @@ public static class UrlPolicy
             reason = "the address has nothing to open";
             return false;
         }
-        normalized = uri.AbsoluteUri;
+        // Web addresses take the escaped absolute form; other schemes keep their text (the parser would add a "/" to
+        // "market://details?id=..."), with blanks escaped.
+        normalized = web ? uri.AbsoluteUri : trimmed.Replace(" ", "%20", StringComparison.Ordinal);
         reason = "";
         return true;
     }
