@@ -8,7 +8,8 @@ namespace PoseClash.Platform.Imaging;
 /// <summary>
 /// Decodes PNG and JPEG bytes into an RGBA <see cref="Texture2D"/> (row 0 at the top), headless and managed. A decoded
 /// texture has had <see cref="Texture2D.Apply"/> called once, so the renderer uploads it when it is first drawn.
-/// Other formats, images larger than <see cref="MaxDimension"/> on a side and broken data are refused, never thrown.
+/// Other formats, images larger than <see cref="MaxDimension"/> on a side and broken data are refused, never thrown;
+/// JPEG segments are checked first because the decoder spins forever on a segment that runs past the end.
 /// Thread-safe.
 /// </summary>
 public static class ImageDecoder
@@ -37,27 +38,15 @@ public static class ImageDecoder
             error = "no image data";
             return false;
         }
-        if (DetectFormat(data) == ImageFormat.Unknown)
+        var format = DetectFormat(data);
+        if (!ImageHeader.TryReadSize(format, data, out int width, out int height, out error)) return false;
+        if (width <= 0 || height <= 0 || width > MaxDimension || height > MaxDimension)
         {
-            error = "not a PNG or JPEG image";
+            error = $"image size {width}x{height} is outside 1..{MaxDimension}";
             return false;
         }
         try
         {
-            using (var header = new MemoryStream(data, writable: false))
-            {
-                var info = ImageInfo.FromStream(header);
-                if (info is null)
-                {
-                    error = "unreadable image header";
-                    return false;
-                }
-                if (info.Value.Width <= 0 || info.Value.Height <= 0 || info.Value.Width > MaxDimension || info.Value.Height > MaxDimension)
-                {
-                    error = $"image size {info.Value.Width}x{info.Value.Height} is outside 1..{MaxDimension}";
-                    return false;
-                }
-            }
             var image = ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
             if (image.Data is null || image.Data.Length != image.Width * image.Height * 4)
             {
