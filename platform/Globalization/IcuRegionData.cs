@@ -10,6 +10,7 @@ namespace PoseClash.Platform.Globalization;
 public sealed class IcuRegionData : IRegionData
 {
     private IReadOnlyList<CultureRegion>? cultures;
+    private Dictionary<string, string>? namesByCode;
 
     /// <summary>True when culture data is available (ICU loaded, invariant mode off).</summary>
     public static bool IsIcuAvailable
@@ -31,9 +32,14 @@ public sealed class IcuRegionData : IRegionData
     public string? GetEnglishRegionName(string twoLetterRegionCode)
     {
         if (twoLetterRegionCode is not { Length: 2 } || !char.IsAsciiLetter(twoLetterRegionCode[0]) || !char.IsAsciiLetter(twoLetterRegionCode[1])) return null;
+        var code = twoLetterRegionCode.ToUpperInvariant();
+        // The regions of the specific cultures come first, so the names match the culture list; a few codes (such as
+        // "EH") are also read as language names by RegionInfo and would not be found through it.
+        namesByCode ??= BuildNames(GetSpecificCultures());
+        if (namesByCode.TryGetValue(code, out var name)) return name;
         try
         {
-            var region = new RegionInfo(twoLetterRegionCode.ToUpperInvariant());
+            var region = new RegionInfo(code);
             return string.Equals(region.TwoLetterISORegionName, twoLetterRegionCode, StringComparison.OrdinalIgnoreCase) ? region.EnglishName : null;
         }
         catch (ArgumentException)
@@ -43,6 +49,13 @@ public sealed class IcuRegionData : IRegionData
     }
 
     public IReadOnlyList<CultureRegion> GetSpecificCultures() => cultures ??= Build();
+
+    private static Dictionary<string, string> BuildNames(IReadOnlyList<CultureRegion> list)
+    {
+        var names = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var c in list) names.TryAdd(c.RegionCode, c.EnglishRegionName);
+        return names;
+    }
 
     private static IReadOnlyList<CultureRegion> Build()
     {
