@@ -78,7 +78,7 @@ internal sealed class Lifecycle
         {
             component.Created = true;
             Register(component);
-            Invoke(component, static c => c.OnCreate());
+            Invoke(component, static c => c.CallCreate());
             if (!component.SceneObject.ActiveInHierarchy) return;
         }
         RaiseEnable(component);
@@ -88,7 +88,7 @@ internal sealed class Lifecycle
     {
         if (!component.Enabled || component.EnableRaised || component.IsDestroyed) return;
         component.EnableRaised = true;
-        Invoke(component, static c => c.OnEnable());
+        Invoke(component, static c => c.CallEnable());
         if (!component.Started && !component.StartQueued)
         {
             component.StartQueued = true;
@@ -129,7 +129,7 @@ internal sealed class Lifecycle
     {
         if (!component.EnableRaised) return;
         component.EnableRaised = false;
-        Invoke(component, static c => c.OnDisable());
+        Invoke(component, static c => c.CallDisable());
     }
 
     public void EnabledChanged(Component component)
@@ -152,15 +152,15 @@ internal sealed class Lifecycle
             c.StartQueued = false;
             if (c.Started || !c.IsActiveAndEnabled) continue;
             c.Started = true;
-            Invoke(c, static x => x.OnStart());
+            Invoke(c, static x => x.CallStart());
         }
     }
 
-    public void RunUpdates() => RunList(updateList, static c => c.OnUpdate());
+    public void RunUpdates() => RunList(updateList, static c => c.CallUpdate());
 
-    public void RunLateUpdates() => RunList(lateUpdateList, static c => c.OnLateUpdate());
+    public void RunLateUpdates() => RunList(lateUpdateList, static c => c.CallLateUpdate());
 
-    public void RunPhysicsSteps() => RunList(physicsStepList, static c => c.OnPhysicsStep());
+    public void RunPhysicsSteps() => RunList(physicsStepList, static c => c.CallPhysicsStep());
 
     private void RunList(List<Component> list, Action<Component> callback)
     {
@@ -177,13 +177,13 @@ internal sealed class Lifecycle
     public void DispatchPause(bool paused)
     {
         foreach (var c in allCreated.ToArray())
-            if (c.IsActiveAndEnabled) Invoke(c, x => x.OnApplicationPause(paused));
+            if (c.IsActiveAndEnabled) Invoke(c, x => x.CallApplicationPause(paused));
     }
 
     public void DispatchFocus(bool focused)
     {
         foreach (var c in allCreated.ToArray())
-            if (c.IsActiveAndEnabled) Invoke(c, x => x.OnApplicationFocus(focused));
+            if (c.IsActiveAndEnabled) Invoke(c, x => x.CallApplicationFocus(focused));
     }
 
     // ---- destruction ------------------------------------------------------------------------------------------
@@ -269,7 +269,7 @@ internal sealed class Lifecycle
     {
         if (component.IsDestroyed) return;
         component.StopAllRoutines();
-        if (component.Created) Invoke(component, static c => c.OnDestroy());
+        if (component.Created) Invoke(component, static c => c.CallDestroy());
         component.IsDestroyed = true;
         listsDirty = true;
     }
@@ -316,9 +316,9 @@ internal sealed class Lifecycle
     private static Overrides FindOverrides(Type type)
     {
         var result = Overrides.None;
-        if (IsOverridden(type, nameof(Component.OnUpdate))) result |= Overrides.Update;
-        if (IsOverridden(type, nameof(Component.OnLateUpdate))) result |= Overrides.LateUpdate;
-        if (IsOverridden(type, nameof(Component.OnPhysicsStep))) result |= Overrides.PhysicsStep;
+        if (IsOverridden(type, "OnUpdate")) result |= Overrides.Update;
+        if (IsOverridden(type, "OnLateUpdate")) result |= Overrides.LateUpdate;
+        if (IsOverridden(type, "OnPhysicsStep")) result |= Overrides.PhysicsStep;
         return result;
     }
 

@@ -1,0 +1,132 @@
+using System.Numerics;
+using PoseClash.Game.Fight;
+using PoseClash.Game.Screens;
+using PoseClash.Platform;
+using PoseClash.Platform.Analytics;
+using PoseClash.Platform.Maths;
+using PoseClash.Platform.Rendering;
+using PoseClash.Platform.SceneGraph;
+using PoseClash.Platform.Store;
+using Tindale.Standard.Core;
+using Tindale.Standard.UI;
+using ZorvoSdk.Ads;
+
+namespace PoseClash.Game;
+
+// Builds the single game scene in code (managers, overlay, camera, level flow, fight world, screens and the inactive
+// templates they clone) in place of authored scene data. The desktop and the tests both call Build on a fresh engine
+// before its first step.
+public static partial class GameSceneBuilder
+{
+    public const string RootName = "Game";
+
+    public const int SkinCount = 9;
+
+    public static SceneObject Build(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (engine.Scene.IsLoaded) throw new InvalidOperationException("Build the game scene before the engine's first step.");
+        StoredSettings.Bind(engine.Settings);
+        if (engine.GetService<IAnalytics>() is null) engine.SetService<IAnalytics>(new RecordingAnalytics());
+        if (engine.GetService<IReviewFlow>() is null) engine.SetService<IReviewFlow>(new RecordingReviewFlow());
+
+        var scene = engine.Scene;
+        var root = scene.CreateObject(RootName);
+        var templates = scene.CreateObject("Templates", root);
+        templates.SetActive(false);
+
+        BuildManagers(scene, root);
+        BuildOverlay(scene, root);
+        BuildView(scene, root);
+
+        var flow = Node(scene, "MainScene", root);
+        var mainScene = flow.AddComponent<MainScene>();
+        BuildWorld(scene, flow, templates);
+        var mainUI = Node(scene, "MainUI", flow).AddComponent<MainUI>();
+        mainUI.screenTemplates = new[]
+        {
+            BuildPlayScreenTemplate(scene, templates),
+            BuildWinScreenTemplate(scene, templates),
+            BuildLoseScreenTemplate(scene, templates),
+        };
+        var walletObject = Node(scene, "Wallet", flow);
+        var wallet = walletObject.AddComponent<Wallet>();
+        wallet.goldImage = Node(scene, "GoldImage", walletObject, new Vector3(-200f, 900f, 0f));
+        var coinTemplate = Node(scene, "Coin", templates);
+        coinTemplate.AddComponent<GoldGetEffectParticle>();
+        var effect = Node(scene, "GoldGetEffect", flow).AddComponent<GoldGetEffect>();
+        effect.particleTemplate = coinTemplate;
+        mainScene.skinViewActor = BuildActor(scene, flow, "SkinViewActor", new Vector3(100f, 0f, 0f), 180f, new Color(0.9f, 0.9f, 0.9f), useIk: false);
+        return root;
+    }
+
+    private static void BuildManagers(Scene scene, SceneObject root)
+    {
+        var managers = Node(scene, "Managers", root);
+        Node(scene, "ObjectManager", managers).AddComponent<ObjectManager>();
+        Node(scene, "PublishManager", managers).AddComponent<PublishManager>();
+        Node(scene, "AccessManager", managers).AddComponent<AccessManager>();
+        Node(scene, "DeviceManager", managers).AddComponent<DeviceManager>();
+        Node(scene, "SoundManager", managers).AddComponent<SoundManager>();
+        var names = Node(scene, "IoGameManager", managers).AddComponent<IoGameManager>();
+        names.countryNamesText = "Korea, Republic of\nUnited States\nJapan\nGermany\nBrazil\nFrance\nIndia\nCanada";
+        names.countryNamesHighText = "United States\nJapan\nGermany\nBrazil";
+        names.englishNamesMakeText = "Ace\nBlade\nComet\nDash\nEcho\nFlint";
+        names.englishNamesGeneratedText = "Arlo\nBree\nCato\nDrew\nEzra\nFinn\nGale\nHugo";
+        var resources = Node(scene, "ResourceManager", managers).AddComponent<ResourceManager>();
+        resources.characterImages = new Texture2D[SkinCount];
+        for (int i = 0; i < SkinCount; i++) resources.characterImages[i] = new Texture2D(1, 1, "Skin" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Node(scene, "PrefsManager", managers).AddComponent<PrefsManager>();
+        Node(scene, "ZorvoManager", managers).AddComponent<ZorvoManager>();
+        Node(scene, "NotificationManager", managers).AddComponent<NotificationManager>();
+    }
+
+    private static void BuildOverlay(Scene scene, SceneObject root)
+    {
+        var overlay = Node(scene, "CommonUI", root);
+        var common = overlay.AddComponent<CommonUI>();
+        common.blind = Node(scene, "Blind", overlay);
+        common.cautionScreen = BuildDialog(scene, overlay, "CautionScreen");
+        common.internetCautionScreen = BuildDialog(scene, overlay, "InternetCautionScreen");
+    }
+
+    private static CautionScreen BuildDialog(Scene scene, SceneObject parent, string name)
+    {
+        var dialogObject = Node(scene, name, parent);
+        var dialog = dialogObject.AddComponent<CautionScreen>();
+        dialog.okButton = Node(scene, "OkButton", dialogObject);
+        dialog.noButton = Node(scene, "NoButton", dialogObject);
+        dialogObject.SetActive(false);
+        return dialog;
+    }
+
+    private static void BuildView(Scene scene, SceneObject root)
+    {
+        var cameraObject = Node(scene, "MainCamera", root, new Vector3(-3f, 3f, -24f));
+        cameraObject.Tag = Tags.MainCamera;
+        cameraObject.Transform.LocalRotation = MathX.FromEuler(5f, 0f, 0f);
+        var camera = cameraObject.AddComponent<Camera>();
+        // Wide enough for the portrait window to hold the start point (-10) and the opponent (4) at once.
+        camera.FieldOfView = 60f;
+        camera.ClearColor = new Color(0.55f, 0.75f, 0.95f);
+        var ground = Node(scene, "Ground", root, new Vector3(0f, -0.05f, 0f));
+        ground.Layer = Layers.Ground;
+        ground.Transform.LocalScale = new Vector3(60f, 0.1f, 8f);
+        ground.AddComponent<MeshRenderer>().Set(PrimitiveKind.Box, new Color(0.45f, 0.6f, 0.35f));
+    }
+
+    private static SceneObject Node(Scene scene, string name, SceneObject parent, Vector3? localPosition = null)
+    {
+        var node = scene.CreateObject(name, parent);
+        if (localPosition is { } p) node.Transform.LocalPosition = p;
+        return node;
+    }
+
+    private static SceneObject Shape(Scene scene, string name, SceneObject parent, PrimitiveKind kind, Color color, Vector3 localPosition, Vector3 scale)
+    {
+        var node = Node(scene, name, parent, localPosition);
+        node.Transform.LocalScale = scale;
+        node.AddComponent<MeshRenderer>().Set(kind, color);
+        return node;
+    }
+}

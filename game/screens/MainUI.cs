@@ -1,0 +1,7 @@
+using Tindale.Standard.UI;
+
+namespace PoseClash.Game.Screens;
+
+public sealed class MainUI : BaseUI
+{
+}

@@ -1,0 +1,2 @@
+// Managers keep static instances; test classes must not build scenes at the same time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,2 @@
+// The managers and the level flow keep static instances; test classes must not build scenes at the same time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
