@@ -109,7 +109,7 @@ public sealed class VideoPlayer : Component
         PlaybackTime = 0;
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (preparing && Engine.Time.FrameCount > prepareRequestFrame)
         {
