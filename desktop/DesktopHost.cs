@@ -3,7 +3,9 @@ using PoseClash.Desktop.Rendering;
 using PoseClash.Platform;
 using PoseClash.Platform.App;
 using PoseClash.Platform.Diagnostics;
+using PoseClash.Platform.Services;
 using PoseClash.Platform.Settings;
+using PoseClash.Platform.Startup;
 using Raylib_cs;
 
 namespace PoseClash.Desktop;
@@ -83,6 +85,9 @@ internal sealed class DesktopHost : IDisposable, IFrameSystem
         }
         int monitor = Raylib.GetCurrentMonitor();
         engine.Application.SetMonitorSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+
+        PlatformServices.InstallDesktop(engine, dataDir, new DesktopServiceOptions { StartOffline = options.Offline });
+        StartupHooks.RunBeforeSceneLoad(engine, typeof(Engine).Assembly, typeof(Tindale.Standard.Core.ObjectManager).Assembly, typeof(PoseClash.Game.GameSceneBuilder).Assembly);
 
         if (!DesktopScenes.TryBuild(options.Scene, engine))
         {
