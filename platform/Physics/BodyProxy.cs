@@ -43,6 +43,12 @@ internal sealed class BodyProxy
 
     public bool Removed;
 
+    /// <summary>
+    /// Jitter2 applies a step's gravity in the following step, so a body that starts being simulated misses one step
+    /// of it; the first step adds it by hand (see <c>PhysicsWorld.ApplyGravityCorrection</c>).
+    /// </summary>
+    public bool GravityStartPending;
+
     /// <summary>Joints on this body that switch off collisions with the connected body.</summary>
     public int NoCollisionJoints;
 

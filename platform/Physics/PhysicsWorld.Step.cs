@@ -13,6 +13,8 @@ public sealed partial class PhysicsWorld
     /// <summary>A driven body that turns further than this (radians) in one step is placed, not swept.</summary>
     private const float TeleportAngle = 1.6f;
 
+    private float lastStepSeconds;
+
     /// <summary>
     /// One physics step of <paramref name="stepSeconds"/> scaled seconds: sync membership and poses, push driven
     /// bodies, step Jitter2, write dynamic bodies back, test driven pairs, then report contacts and triggers.
@@ -31,7 +33,7 @@ public sealed partial class PhysicsWorld
         {
             InStep = false;
         }
-        PostStep();
+        PostStep(stepSeconds);
         StepCount++;
         pairTester.Run(jitter, rigidProxies, filter, tracker);
         tracker.Process(AllowSleeping);
@@ -80,8 +82,9 @@ public sealed partial class PhysicsWorld
             if (proxy.Kind == BodyKind.Dynamic)
             {
                 CheckTeleport(proxy);
+                ApplyGravityCorrection(proxy, dt);
                 ApplyPendingForces(proxy, dt);
-                ApplyDrag(proxy, dt);
+                ApplyDrag(proxy, 0.5f * dt);
                 var body = proxy.Body;
                 proxy.PrePosition = body.Position.ToNumerics();
                 proxy.PreVelocity = body.Velocity.ToNumerics();
@@ -97,6 +100,34 @@ public sealed partial class PhysicsWorld
             PushStatic(proxy);
             UpdateColliders(proxy, refreshTree: false);
         }
+        lastStepSeconds = dt;
+    }
+
+    /// <summary>
+    /// Jitter2 turns each step's gravity into a velocity change that it applies in the next step. A body that has just
+    /// started being simulated would miss a step of gravity, and after a change of step length (slow motion) the first
+    /// step would get the old step's amount; both are corrected here so a trajectory per scaled second does not depend
+    /// on the step length.
+    /// </summary>
+    private void ApplyGravityCorrection(BodyProxy proxy, float dt)
+    {
+        if (!proxy.Component!.UseGravity)
+        {
+            proxy.GravityStartPending = false;
+            return;
+        }
+        float missing;
+        if (proxy.GravityStartPending) missing = dt;
+        else if (dt != lastStepSeconds && lastStepSeconds > 0f) missing = dt - lastStepSeconds;
+        else return;
+        proxy.GravityStartPending = false;
+        ref var data = ref proxy.Body.Data;
+        var kick = gravity * missing;
+        var axes = proxy.Body.AllowedMotion;
+        if ((axes & Jitter2.Dynamics.MotionAxes.LinearX) == 0) kick.X = 0f;
+        if ((axes & Jitter2.Dynamics.MotionAxes.LinearY) == 0) kick.Y = 0f;
+        if ((axes & Jitter2.Dynamics.MotionAxes.LinearZ) == 0) kick.Z = 0f;
+        data.Velocity += kick.ToJ();
     }
 
     private void UpdateColliders(BodyProxy proxy, bool refreshTree)
@@ -199,16 +230,19 @@ public sealed partial class PhysicsWorld
         component.PendingAngularAcceleration = Vector3.Zero;
     }
 
-    /// <summary>Drag as exponential decay per second, so slow motion (shorter steps) brakes the same per scaled second.</summary>
-    private static void ApplyDrag(BodyProxy proxy, float dt)
+    /// <summary>
+    /// Drag as exponential decay per second, half before the step and half after it (so the step moves the body with
+    /// its mid-step velocity): slow motion's shorter steps brake the same per scaled second.
+    /// </summary>
+    private static void ApplyDrag(BodyProxy proxy, float halfDt)
     {
         var component = proxy.Component!;
         ref var data = ref proxy.Body.Data;
-        if (component.Drag > 0f) data.Velocity *= MathF.Exp(-component.Drag * dt);
-        if (component.AngularDrag > 0f) data.AngularVelocity *= MathF.Exp(-component.AngularDrag * dt);
+        if (component.Drag > 0f) data.Velocity *= MathF.Exp(-component.Drag * halfDt);
+        if (component.AngularDrag > 0f) data.AngularVelocity *= MathF.Exp(-component.AngularDrag * halfDt);
     }
 
-    private void PostStep()
+    private void PostStep(float dt)
     {
         foreach (var proxy in rigidProxies)
         {
@@ -224,6 +258,7 @@ public sealed partial class PhysicsWorld
                 for (int i = 0; i < list.Count; i++) list[i].Shape?.UpdateWorldBoundingBox();
                 continue;
             }
+            ApplyDrag(proxy, 0.5f * dt);
             var p = body.Position;
             var q = body.Orientation;
             if (!JitterMath.IsFinite(p) || !JitterMath.IsFinite(q) || !JitterMath.IsFinite(body.Velocity) || !JitterMath.IsFinite(body.AngularVelocity))

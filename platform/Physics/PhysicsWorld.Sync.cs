@@ -84,6 +84,7 @@ public sealed partial class PhysicsWorld
         body.Orientation = rotation.ToJ();
         var proxy = new BodyProxy(body, component, component.SceneObject, component.PhysicsId)
         {
+            Kind = BodyKind.Static,
             LastStepPosition = position,
             LastStepRotation = rotation,
             WrittenPosition = position,
@@ -148,9 +149,15 @@ public sealed partial class PhysicsWorld
             {
                 proxy.WrittenPosition = position;
                 proxy.WrittenRotation = rotation;
+                proxy.GravityStartPending = true;
             }
             body.MotionType = wanted;
         }
+        else if (kind == BodyKind.Dynamic && proxy.Kind != BodyKind.Dynamic)
+        {
+            proxy.GravityStartPending = true;
+        }
+        if (kind == BodyKind.Dynamic && component.UseGravity && !body.AffectedByGravity) proxy.GravityStartPending = true;
         proxy.Kind = kind;
         var axes = kind == BodyKind.Dynamic ? ToMotionAxes(component.Constraints) : MotionAxes.All;
         if (body.AllowedMotion != axes) body.AllowedMotion = axes;
