@@ -77,6 +77,8 @@ public static class PhysicsBench
             Thread.Sleep(300);
         }
         var (bare, layer) = MeasureInterleaved(steps, bareStep, layerStep);
+        double queries = MeasureQueries(PhysicsWorld.For(layerEngine));
+        Console.WriteLine($"queries: {QueryCasts} sphere casts + {QueryOverlaps} sphere overlaps per frame: {queries:F3} ms/frame");
         Console.WriteLine($"jitter2: {bare:F3} ms/step ({substeps} substeps)");
         Console.WriteLine($"physics: {layer:F3} ms/step ({substeps} substeps, {layer / bare:F2}x Jitter2)");
         return 0;
@@ -111,6 +113,29 @@ public static class PhysicsBench
         }
         double toMs = 1000.0 / Stopwatch.Frequency / steps;
         return (firstTicks * toMs, secondTicks * toMs);
+    }
+
+    private const int QueryCasts = 48;
+    private const int QueryOverlaps = 4;
+
+    /// <summary>A fight frame's queries: every fighter's pose handles snap to the ground, a few detectors look around.</summary>
+    private static double MeasureQueries(PhysicsWorld world)
+    {
+        var buffer = new Collider[5];
+        int groundMask = 1 << Layers.Ground;
+        void Frame()
+        {
+            for (int i = 0; i < QueryCasts; i++)
+            {
+                var from = Feet(i % Ragdolls) + new Vector3(0.1f * (i % 8) - 0.4f, 0f, 0f);
+                world.SphereCast(from, 0.05f, -Vector3.UnitY, out _, 1.1f, groundMask);
+            }
+            for (int i = 0; i < QueryOverlaps; i++) world.OverlapSphere(Feet(i) + new Vector3(0f, -0.5f, 0f), 1f, buffer, Layers.AllMask);
+        }
+        for (int i = 0; i < 100; i++) Frame();
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < 500; i++) Frame();
+        return watch.Elapsed.TotalMilliseconds / 500;
     }
 
     // ---- through the layer ----------------------------------------------------------------------------------------

@@ -16,6 +16,8 @@ public sealed partial class PhysicsWorld
     private DynamicTree.RayCastFilterPost rayPost = null!;
     private DynamicTree.SweepCastFilterPre sweepPre = null!;
     private DynamicTree.SweepCastFilterPost sweepPost = null!;
+    private int syncedFrame = -1;
+    private long syncedStep = -1;
     private int queryMask;
     private QueryTriggers queryTriggers;
 
@@ -82,18 +84,52 @@ public sealed partial class PhysicsWorld
             return false;
         }
         if (!PrepareCast(origin, direction, maxDistance, layerMask, triggers, out var dir, nameof(SphereCast))) return false;
-        var tree = jitter.DynamicTree;
         var o = origin.ToJ();
         var d = dir.ToJ();
-        bool found = float.IsPositiveInfinity(maxDistance)
-            ? tree.SweepCastSphere(radius, o, d, sweepPre, sweepPost, out var proxy, out _, out var pointB, out var normal, out float lambda)
-            : tree.SweepCastSphere(radius, o, d, maxDistance, sweepPre, sweepPost, out proxy, out _, out pointB, out normal, out lambda);
-        if (!found || proxy is not IColliderShape shape) return false;
-        var n = -normal.ToNumerics();
-        float length = n.Length();
-        n = length > 1e-6f ? n / length : -dir;
-        hit = new RaycastHit(shape.Collider, pointB.ToNumerics(), n, lambda);
+        if (float.IsPositiveInfinity(maxDistance))
+        {
+            var tree = jitter.DynamicTree;
+            if (!tree.SweepCastSphere(radius, o, d, sweepPre, sweepPost, out var proxy, out _, out var pointB, out var normal, out float lambda)
+                || proxy is not IColliderShape shape) return false;
+            hit = SweepHit(shape.Collider, pointB, normal, lambda, dir);
+            return true;
+        }
+        // Bounded casts test the colliders whose boxes meet the swept box directly: much cheaper than the tree's sweep.
+        var end = origin + dir * maxDistance;
+        var e = new Vector3(radius);
+        queryCandidates.Clear();
+        jitter.DynamicTree.Query(queryCandidates, new JBoundingBox((Vector3.Min(origin, end) - e).ToJ(), (Vector3.Max(origin, end) + e).ToJ()));
+        var sphere = new SupportPrimitives.Sphere(radius);
+        float best = float.MaxValue;
+        Collider? bestCollider = null;
+        JVector bestPoint = default, bestNormal = default;
+        foreach (var candidate in queryCandidates)
+        {
+            if (!Accepts(candidate)) continue;
+            var shape = (RigidBodyShape)candidate;
+            var body = shape.RigidBody!;
+            if (!NarrowPhase.Sweep(sphere, shape, JQuaternion.Identity, body.Orientation, o, body.Position, d, JVector.Zero,
+                    out _, out var pointB, out var normal, out float lambda)) continue;
+            // A collider the sphere overlaps at its start is ignored.
+            if (!(lambda > 0f) || lambda > maxDistance) continue;
+            var collider = ((IColliderShape)shape).Collider;
+            if (lambda > best || (lambda == best && collider.PhysicsId > bestCollider!.PhysicsId)) continue;
+            best = lambda;
+            bestCollider = collider;
+            bestPoint = pointB;
+            bestNormal = normal;
+        }
+        if (bestCollider is null) return false;
+        hit = SweepHit(bestCollider, bestPoint, bestNormal, best, dir);
         return true;
+    }
+
+    private static RaycastHit SweepHit(Collider collider, JVector pointB, JVector towardsHit, float distance, Vector3 direction)
+    {
+        var n = -towardsHit.ToNumerics();
+        float length = n.Length();
+        n = length > 1e-6f ? n / length : -direction;
+        return new RaycastHit(collider, pointB.ToNumerics(), n, distance);
     }
 
     /// <summary>Colliders overlapping a sphere, in a stable order, into <paramref name="results"/>; the count found there.</summary>
@@ -185,7 +221,7 @@ public sealed partial class PhysicsWorld
     private void PrepareQuery(int layerMask, QueryTriggers triggers)
     {
         EnsureSynced();
-        if (AutoSyncTransforms) SyncTransforms();
+        if (AutoSyncTransforms && (Engine.Time.FrameCount != syncedFrame || StepCount != syncedStep)) SyncTransforms();
         queryMask = layerMask;
         queryTriggers = triggers;
     }

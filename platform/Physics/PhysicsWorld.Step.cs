@@ -40,11 +40,16 @@ public sealed partial class PhysicsWorld
         tracker.Dispatch(Engine.Options.RethrowCallbackExceptions);
     }
 
-    /// <summary>Brings every collider pose up to date with its transform now (queries do this when <see cref="AutoSyncTransforms"/>).</summary>
+    /// <summary>
+    /// Brings every collider pose up to date with its transform now. With <see cref="AutoSyncTransforms"/> the first
+    /// query of each frame and the first after each physics step do this by themselves.
+    /// </summary>
     public void SyncTransforms()
     {
         EnsureSynced();
         if (disposed) return;
+        syncedFrame = Engine.Time.FrameCount;
+        syncedStep = StepCount;
         foreach (var proxy in rigidProxies)
         {
             if (proxy.Kind == BodyKind.Dynamic)

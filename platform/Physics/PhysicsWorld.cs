@@ -115,7 +115,10 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
         set => jitter.AllowDeactivation = value;
     }
 
-    /// <summary>When true (default) every query first brings collider poses up to date with their transforms.</summary>
+    /// <summary>
+    /// When true (default) the first query of a frame, and the first after a physics step, bring collider poses up to
+    /// date with their transforms. Moves made later in the same frame are seen after <see cref="SyncTransforms"/>.
+    /// </summary>
     public bool AutoSyncTransforms { get; set; } = true;
 
     /// <summary>Physics steps simulated so far.</summary>

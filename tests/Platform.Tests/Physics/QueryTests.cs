@@ -116,9 +116,16 @@ public sealed class QueryTests : IDisposable
         crate.SceneObject.SetActive(false);
         Assert.False(s.World.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out var hit, layerMask: 1 << Layers.Obstacle));
         crate.SceneObject.SetActive(true);
+        Assert.True(s.World.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out hit, layerMask: 1 << Layers.Obstacle));
         crate.Transform.Position = new Vector3(10f, 0.5f, 0f);
+        // Queries see poses as of the frame's first query until the next frame or an explicit sync.
+        Assert.False(s.World.Raycast(new Vector3(10f, 5f, 0f), -Vector3.UnitY, out hit, layerMask: 1 << Layers.Obstacle));
+        s.World.SyncTransforms();
         Assert.True(s.World.Raycast(new Vector3(10f, 5f, 0f), -Vector3.UnitY, out hit));
         Assert.Same(crate, hit.Collider);
+        crate.Transform.Position = new Vector3(-10f, 0.5f, 0f);
+        s.Steps(1);
+        Assert.True(s.World.Raycast(new Vector3(-10f, 5f, 0f), -Vector3.UnitY, out hit, layerMask: 1 << Layers.Obstacle));
         crate.Enabled = false;
         Assert.Equal(0, s.World.OverlapSphere(new Vector3(10f, 0.5f, 0f), 0.2f, buffer));
     }
