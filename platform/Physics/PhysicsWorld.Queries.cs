@@ -177,6 +177,7 @@ public sealed partial class PhysicsWorld
     private int Overlap<T>(in T support, Quaternion rotation, Vector3 position, Vector3 min, Vector3 max, Span<Collider> results, int layerMask, QueryTriggers triggers)
         where T : struct, ISupportMappable
     {
+        if (disposed) return 0;
         PrepareQuery(layerMask, triggers);
         queryCandidates.Clear();
         var box = new JBoundingBox(min.ToJ(), max.ToJ());
@@ -206,6 +207,7 @@ public sealed partial class PhysicsWorld
     private bool PrepareCast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggers triggers, out Vector3 unit, string query)
     {
         unit = Vector3.Zero;
+        if (disposed) return false;
         if (!JitterMath.IsFinite(origin) || !JitterMath.IsFinite(direction) || float.IsNaN(maxDistance) || maxDistance < 0f)
         {
             Log.Error("{0}: rejected non-finite arguments (origin {1}, direction {2}, distance {3}).", query, origin, direction, maxDistance);

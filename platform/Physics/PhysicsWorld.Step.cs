@@ -156,8 +156,8 @@ public sealed partial class PhysicsWorld
         var position = t.Position;
         var rotation = t.Rotation;
         if (!proxy.TeleportPending
-            && Vector3.DistanceSquared(position, proxy.WrittenPosition) < 1e-10f
-            && MathF.Abs(Quaternion.Dot(rotation, proxy.WrittenRotation)) > 1f - 1e-7f) return;
+            && Vector3.DistanceSquared(position, proxy.WrittenPosition) < 1e-8f
+            && MathF.Abs(Quaternion.Dot(rotation, proxy.WrittenRotation)) > 1f - 1e-6f) return;
         proxy.TeleportPending = false;
         rotation = JitterMath.NormalizeOrIdentity(rotation);
         proxy.Body.Position = position.ToJ();

@@ -145,13 +145,16 @@ public sealed partial class PhysicsWorld
                 proxy.LastStepPosition = position;
                 proxy.LastStepRotation = rotation;
             }
-            else
+            body.MotionType = wanted;
+            if (kind == BodyKind.Dynamic)
             {
+                // A body that stops following its transform starts at rest, wherever it was moving.
                 proxy.WrittenPosition = position;
                 proxy.WrittenRotation = rotation;
                 proxy.GravityStartPending = true;
+                body.Velocity = JVector.Zero;
+                body.AngularVelocity = JVector.Zero;
             }
-            body.MotionType = wanted;
         }
         else if (kind == BodyKind.Dynamic && proxy.Kind != BodyKind.Dynamic)
         {

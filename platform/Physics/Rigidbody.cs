@@ -111,8 +111,8 @@ public sealed class Rigidbody : Component
     public bool FollowsTransform => isKinematic || constraints == RigidbodyConstraints.FreezeAll;
 
     /// <summary>
-    /// Linear velocity. For a body that follows its transform this is the velocity it moved with in the last step;
-    /// a value set on it is kept only until the next step (or for when it turns dynamic before then).
+    /// Linear velocity. For a body that follows its transform this is the velocity it moved with in the last step, and
+    /// setting it has no lasting effect; a body that stops following its transform starts at rest.
     /// </summary>
     public Vector3 Velocity
     {

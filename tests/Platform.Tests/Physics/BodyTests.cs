@@ -112,7 +112,7 @@ public sealed class BodyTests
     }
 
     [Fact]
-    public void KinematicBody_TurnedDynamic_KeepsTheVelocityItMovedWith()
+    public void KinematicBody_MovesWithItsTransform_AndStartsAtRestWhenTurnedDynamic()
     {
         using var s = new PhysicsScene();
         var body = s.Box("Piece", Vector3.Zero, new Vector3(0.5f));
@@ -123,10 +123,11 @@ public sealed class BodyTests
             body.Transform.Position = new Vector3(0.1f * i, 0f, 0f);
             s.Steps(1);
         }
+        Assert.Equal(5f, body.Velocity.X, 3);
         body.IsKinematic = false;
+        Assert.Equal(Vector3.Zero, body.Velocity);
         s.Steps(10);
-        Assert.Equal(5f, body.Velocity.X, 2);
-        Assert.InRange(body.Transform.Position.X, 1.45f, 1.55f);
+        Assert.Equal(0.5f, body.Transform.Position.X, 4);
     }
 
     [Fact]

@@ -114,4 +114,34 @@ public sealed class RestingAndContactTests
         Assert.Empty(logB.Began);
         Assert.Same(ground, logA.Began[0].Collider);
     }
+
+    [Fact]
+    public void StructuralChangesInsideACallback_ApplyAfterTheStep()
+    {
+        using var s = new PhysicsScene();
+        var ground = s.Ground();
+        var shelf = s.StaticCollider<BoxCollider>("Shelf", new Vector3(5f, -3.5f, 0f));
+        shelf.Size = new Vector3(2f, 1f, 2f);
+        var box = s.Box("Box", new Vector3(0f, 1f, 0f), new Vector3(0.5f));
+        var bystander = s.Box("Bystander", new Vector3(-3f, 0.25f, 0f), new Vector3(0.5f));
+        var log = box.SceneObject.AddComponent<ContactLog>();
+        Rigidbody? spawned = null;
+        log.OnBegan = c =>
+        {
+            if (c.Collider != ground) return;
+            ground.SceneObject.SetActive(false);
+            bystander.SceneObject.Destroy();
+            var ball = s.Scene.CreateObject("Spawned");
+            ball.Transform.Position = new Vector3(5f, 0f, 0f);
+            ball.AddComponent<SphereCollider>().Radius = 0.25f;
+            spawned = ball.AddComponent<Rigidbody>();
+            spawned.Velocity = new Vector3(0f, 1f, 0f);
+        };
+        s.Steps(100);
+        Assert.Single(log.Began);
+        Assert.True(box.Transform.Position.Y < -10f, "the box falls once the ground has left");
+        Assert.False(bystander.IsAlive());
+        Assert.NotNull(spawned);
+        Assert.InRange(spawned!.Transform.Position.Y, -2.77f, -2.73f);
+    }
 }
