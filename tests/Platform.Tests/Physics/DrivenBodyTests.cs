@@ -37,6 +37,7 @@ public sealed class DrivenBodyTests
         Assert.Same(fighter.GetComponent<BoxCollider>(), hit.Collider);
         Assert.InRange(hit.Point.X, 1.6f, 1.85f);
         Assert.InRange(hit.RelativeVelocity.X, 4.9f, 5.1f);
+        Assert.True(Vector3.Dot(hit.Normal, -Vector3.UnitX) > 0.99f, $"normal {hit.Normal}");
         var seen = Assert.Single(fighterLog.Began);
         Assert.Same(weapon, seen.Rigidbody);
         // The fighter did not move and the weapon stayed on its bone.

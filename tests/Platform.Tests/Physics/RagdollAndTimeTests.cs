@@ -122,6 +122,23 @@ public sealed class RagdollAndTimeTests
         }
     }
 
+    [Fact]
+    public void SlowMotionStartedMidFlight_KeepsTheTrajectory()
+    {
+        using var s = new PhysicsScene();
+        var ball = s.Ball("Ball", new Vector3(0f, 50f, 0f), 0.2f);
+        s.Engine.Load();
+        ball.Velocity = new Vector3(6f, 8f, 0f);
+        s.Steps(50);
+        s.Engine.Time.TimeScale = 0.1f;
+        s.Engine.Time.FixedDeltaTime = 0.002f;
+        s.Steps(500);
+        // Two scaled seconds under g = 10 without drag.
+        var exact = new Vector3(12f, 50f + 16f - 20f, 0f);
+        Assert.True(Vector3.Distance(ball.Transform.Position, exact) < 0.05f, $"at {ball.Transform.Position}, exact {exact}");
+        Assert.Equal(-12f, ball.Velocity.Y, 2);
+    }
+
     private static List<(Vector3, Quaternion)> DropScene()
     {
         using var s = new PhysicsScene();
