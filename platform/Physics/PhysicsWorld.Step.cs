@@ -24,15 +24,7 @@ public sealed partial class PhysicsWorld
         if (disposed || !(stepSeconds > 0f) || !float.IsFinite(stepSeconds)) return;
         EnsureSynced();
         PreStep(stepSeconds);
-        InStep = true;
-        try
-        {
-            jitter.Step(stepSeconds, MultiThreaded);
-        }
-        finally
-        {
-            InStep = false;
-        }
+        jitter.Step(stepSeconds, MultiThreaded);
         PostStep(stepSeconds);
         StepCount++;
         pairTester.Run(jitter, rigidProxies, filter, tracker);

@@ -126,8 +126,6 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
 
     internal World Jitter => jitter;
 
-    internal bool InStep { get; private set; }
-
     // ---- layers and ignored pairs -------------------------------------------------------------------------------
 
     /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> touch (queries are not affected).</summary>

@@ -195,7 +195,7 @@ public sealed class BodyTests
     }
 
     [Fact]
-    public void SteadyScene_StepsWithoutAllocating()
+    public void SteadyScene_StepsAndQueriesWithoutAllocating()
     {
         using var s = new PhysicsScene();
         s.Ground();
@@ -203,15 +203,22 @@ public sealed class BodyTests
         var ragdoll = new TestRagdoll(s.Scene, new Vector3(0f, 0f, 2f));
         var mover = s.Box("Mover", new Vector3(0f, 2f, -2f), new Vector3(0.3f));
         mover.IsKinematic = true;
-        s.Steps(300);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++)
+        var overlaps = new Collider[4];
+        var hits = new RaycastHit[4];
+        void Frame(int i)
         {
             mover.Transform.Position = new Vector3(MathF.Sin(i * 0.05f), 2f, -2f);
             s.Steps(1);
+            s.World.SphereCast(new Vector3(0f, 1f, 0f), 0.05f, -Vector3.UnitY, out _, 1.1f);
+            s.World.Raycast(new Vector3(0f, 3f, 0f), -Vector3.UnitY, out _);
+            s.World.RaycastAll(new Vector3(-4f, 0.25f, 0f), Vector3.UnitX, hits);
+            s.World.OverlapBox(Vector3.Zero, Vector3.One, Quaternion.Identity, overlaps);
         }
+        for (int i = 0; i < 300; i++) Frame(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 600; i++) Frame(i);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(allocated < 64 * 1024, $"{allocated} bytes allocated over 600 steps");
+        Assert.True(allocated < 1024, $"{allocated} bytes allocated over 600 steps");
         Assert.NotNull(ragdoll);
     }
 }

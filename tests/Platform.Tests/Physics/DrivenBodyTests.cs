@@ -88,6 +88,31 @@ public sealed class DrivenBodyTests
         Assert.Equal(1, a.Clashes);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void TwoBodiesFollowingTheirTransforms_ReportTheirTouch_KinematicOrFrozen(bool firstKinematic, bool secondKinematic)
+    {
+        using var s = new PhysicsScene();
+        var a = s.Box("A", Vector3.Zero, new Vector3(0.5f));
+        var b = s.Box("B", new Vector3(2f, 0f, 0f), new Vector3(0.5f));
+        if (firstKinematic) a.IsKinematic = true;
+        else a.Constraints = RigidbodyConstraints.FreezeAll;
+        if (secondKinematic) b.IsKinematic = true;
+        else b.Constraints = RigidbodyConstraints.FreezeAll;
+        var logA = a.SceneObject.AddComponent<ContactLog>();
+        var logB = b.SceneObject.AddComponent<ContactLog>();
+        for (int i = 1; i <= 10; i++)
+        {
+            a.Transform.Position = new Vector3(0.17f * i, 0f, 0f);
+            s.Steps(1);
+        }
+        Assert.Equal(1, logA.BeganWith(b.GetComponent<BoxCollider>()!));
+        Assert.Equal(1, logB.BeganWith(a.GetComponent<BoxCollider>()!));
+        Assert.Equal(new Vector3(2f, 0f, 0f), b.Transform.Position);
+    }
+
     [Fact]
     public void KinematicBodyMovedByTransform_PushesADynamicBoxAtItsSpeed()
     {
