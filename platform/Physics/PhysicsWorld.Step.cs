@@ -51,15 +51,20 @@ public sealed partial class PhysicsWorld
             }
             else
             {
-                UpdateColliders(proxy, refreshTree: false);
+                // Moved without touching the pose the next step sweeps from (LastStepPosition).
                 var t = proxy.SceneObject.Transform;
                 var position = t.Position;
-                var rotation = t.Rotation;
+                var rotation = JitterMath.NormalizeOrIdentity(t.Rotation);
                 ref var data = ref proxy.Body.Data;
-                if (data.Position.ToNumerics() == position && data.Orientation.ToNumerics() == rotation) continue;
-                data.Position = position.ToJ();
-                data.Orientation = JitterMath.NormalizeOrIdentity(rotation).ToJ();
-                foreach (var collider in proxy.Colliders) RefreshInTree(collider.Shape);
+                bool moved = data.Position.ToNumerics() != position || data.Orientation.ToNumerics() != rotation;
+                if (moved)
+                {
+                    data.Position = position.ToJ();
+                    data.Orientation = rotation.ToJ();
+                }
+                UpdateColliders(proxy, refreshTree: !moved);
+                if (moved)
+                    foreach (var collider in proxy.Colliders) RefreshInTree(collider.Shape);
             }
             if (proxy.MassDirty) RecomputeMass(proxy);
         }

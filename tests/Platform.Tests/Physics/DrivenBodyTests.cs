@@ -182,4 +182,23 @@ public sealed class DrivenBodyTests
         Assert.InRange(enteredAt, 62, 68);
         Assert.Same(body, handCollider.AttachedRigidbody);
     }
+
+    [Fact]
+    public void QueriesBetweenSteps_SeeAKinematicBodyWhereItIs_WithoutSpoilingItsPush()
+    {
+        using var s = new PhysicsScene();
+        var body = s.Box("Mover", Vector3.Zero, new Vector3(0.5f));
+        body.IsKinematic = true;
+        s.Steps(1);
+        for (int i = 1; i <= 10; i++)
+        {
+            body.Transform.Position = new Vector3(0.1f * i, 0f, 0f);
+            s.World.SyncTransforms();
+            Assert.True(s.World.Raycast(new Vector3(0.1f * i, 3f, 0f), -Vector3.UnitY, out var hit));
+            Assert.Same(body, hit.Rigidbody);
+            Assert.Equal(2.75f, hit.Distance, 3);
+            s.Steps(1);
+        }
+        Assert.Equal(5f, body.Velocity.X, 2);
+    }
 }
