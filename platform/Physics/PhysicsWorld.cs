@@ -184,6 +184,7 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
         }
     }
 
+    /// <summary>True when <see cref="IgnoreCollision"/> keeps the two colliders apart.</summary>
     public bool IsCollisionIgnored(Collider a, Collider b) => a.PhysicsId != 0 && b.PhysicsId != 0 && filter.IsIgnored(a, b);
 
     private static void CheckLayer(int layer, string name)

@@ -139,9 +139,10 @@ public sealed class RagdollAndTimeTests
         Assert.Equal(-12f, ball.Velocity.Y, 2);
     }
 
-    private static List<(Vector3, Quaternion)> DropScene()
+    private static List<(Vector3, Quaternion)> DropScene(bool multiThreaded = false)
     {
         using var s = new PhysicsScene();
+        s.World.MultiThreaded = multiThreaded;
         s.Ground();
         var ragdoll = new TestRagdoll(s.Scene, new Vector3(0f, 1.5f, 0f));
         for (int i = 0; i < 8; i++) s.Box("Box" + i, new Vector3(0.6f * (i % 4) - 1f, 0.5f + 0.7f * (i / 4), 0.3f), new Vector3(0.5f));
@@ -152,11 +153,12 @@ public sealed class RagdollAndTimeTests
     }
 
     [Fact]
-    public void SameScene_SteppedTwice_GivesIdenticalPoses()
+    public void SameScene_SteppedTwice_GivesIdenticalPoses_AlsoOnWorkerThreads()
     {
         var first = DropScene();
         var second = DropScene();
         Assert.Equal(18, first.Count);
         Assert.Equal(first, second);
+        Assert.Equal(first, DropScene(multiThreaded: true));
     }
 }
