@@ -144,4 +144,21 @@ public sealed class RestingAndContactTests
         Assert.NotNull(spawned);
         Assert.InRange(spawned!.Transform.Position.Y, -2.77f, -2.73f);
     }
+
+    [Fact]
+    public void WithSleepingOn_ARestingTouchIsKept_AndAVelocityWakesTheBody()
+    {
+        using var s = new PhysicsScene();
+        s.World.AllowSleeping = true;
+        s.Ground();
+        var box = s.Box("Box", new Vector3(0f, 0.5f, 0f), new Vector3(0.5f));
+        var log = box.SceneObject.AddComponent<ContactLog>();
+        s.Steps(200);
+        Assert.Single(log.Began);
+        Assert.Empty(log.Ended);
+        box.Velocity = new Vector3(0f, 5f, 0f);
+        s.Steps(10);
+        Assert.True(box.Transform.Position.Y > 0.5f, $"y {box.Transform.Position.Y}");
+        Assert.Single(log.Ended);
+    }
 }
