@@ -115,7 +115,7 @@ public sealed class BodyTests
     public void KinematicBody_MovesWithItsTransform_AndStartsAtRestWhenTurnedDynamic()
     {
         using var s = new PhysicsScene();
-        var body = s.Box("Piece", Vector3.Zero, new Vector3(0.5f));
+        var body = s.Box("Panel", Vector3.Zero, new Vector3(0.5f));
         body.IsKinematic = true;
         body.UseGravity = false;
         for (int i = 1; i <= 5; i++)

@@ -19,16 +19,16 @@ public sealed class MeshColliderTests
     {
         using var s = new PhysicsScene();
         s.Ground();
-        var piece = s.Scene.CreateObject("Fragment");
-        piece.Transform.Position = new Vector3(0f, 1f, 0f);
-        piece.Transform.LocalScale = new Vector3(2f, 1f, 1f);
-        var hull = piece.AddComponent<MeshCollider>();
+        var fragment = s.Scene.CreateObject("Fragment");
+        fragment.Transform.Position = new Vector3(0f, 1f, 0f);
+        fragment.Transform.LocalScale = new Vector3(2f, 1f, 1f);
+        var hull = fragment.AddComponent<MeshCollider>();
         hull.SetPoints(Cube(0.1f));
         hull.Convex = true;
-        var body = piece.AddComponent<Rigidbody>();
+        var body = fragment.AddComponent<Rigidbody>();
         body.AddForce(new Vector3(0.2f, 0f, 0f), ForceMode.Impulse);
         s.Steps(150);
-        Assert.InRange(piece.Transform.Position.Y, 0.085f, 0.105f);
+        Assert.InRange(fragment.Transform.Position.Y, 0.085f, 0.105f);
         var bounds = hull.Bounds;
         Assert.InRange(bounds.Size.X, 0.39f, 0.41f);
     }
