@@ -113,6 +113,7 @@ public static partial class GameSceneBuilder
         ground.Layer = Layers.Ground;
         ground.Transform.LocalScale = new Vector3(60f, 0.1f, 8f);
         ground.AddComponent<MeshRenderer>().Set(PrimitiveKind.Box, new Color(0.45f, 0.6f, 0.35f));
+        ground.AddComponent<PoseClash.Platform.Physics.BoxCollider>();
     }
 
     private static SceneObject Node(Scene scene, string name, SceneObject parent, Vector3? localPosition = null)
