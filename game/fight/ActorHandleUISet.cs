@@ -24,7 +24,15 @@ public sealed class ActorHandleUISet : Component
 
     public Actor? actor { get; private set; }
 
-    public IReadOnlyList<ActorHandleUI> Handles => handles;
+    // The nine handles in order (collected on first use: the set may be asked before its object was ever active).
+    public IReadOnlyList<ActorHandleUI> Handles
+    {
+        get
+        {
+            if (handles.Count == 0) CollectHandles();
+            return handles;
+        }
+    }
 
     protected override void OnCreate() => CollectHandles();
 
@@ -74,17 +82,17 @@ public sealed class ActorHandleUISet : Component
     public void RefreshPositions()
     {
         if (actor is null || !actor.useIk) return;
-        foreach (var handle in handles) handle.SyncToHandle();
+        foreach (var handle in Handles) handle.SyncToHandle();
     }
 
     public void SetHandlesActive(bool active)
     {
-        foreach (var handle in handles) handle.SceneObject.SetActive(active);
+        foreach (var handle in Handles) handle.SceneObject.SetActive(active);
     }
 
     public void SetMovedCallback(Action<float>? moved)
     {
-        foreach (var handle in handles) handle.onMoved = moved;
+        foreach (var handle in Handles) handle.onMoved = moved;
     }
 
     private static void Bind(ActorHandleUI? handle, ActorControlSet control)
