@@ -97,7 +97,7 @@ public sealed class AccessManager : Component
         set => StoredSettings.Store.SetInt(LastAccessMinuteKey, value);
     }
 
-    /// <summary>The stored last access as a local time (seconds 0); a stored value that is not a date reads as the release date.</summary>
+    /// <summary>The stored last access as a local time (seconds 0); a stored value that is not a date reads as the release day's midnight.</summary>
     public static DateTime LastAccessDateTime
     {
         get
@@ -109,8 +109,8 @@ public sealed class AccessManager : Component
             }
             catch (ArgumentOutOfRangeException)
             {
-                Log.Error("AccessManager: stored last access {0}-{1}-{2} {3}:{4} is not a date; using the release date.", year, month, day, hour, minute);
-                return PublishManager.ReleaseDate;
+                Log.Error("AccessManager: stored last access {0}-{1}-{2} {3}:{4} is not a date; using the release day.", year, month, day, hour, minute);
+                return PublishManager.ReleaseDate.Date;
             }
         }
     }
@@ -142,6 +142,8 @@ public sealed class AccessManager : Component
         Instance = this;
         StoredSettings.Bind(Engine.Settings);
         clock = Engine.GetService<ILocalClock>() ?? clock;
+        if (!PublishManager.Instance.IsAlive())
+            Log.Warning("AccessManager: created before the publishing settings; the built-in release date stands in for the first access.");
         OfflineTime = Now - LastAccessDateTime;
     }
 
