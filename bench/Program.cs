@@ -6,6 +6,7 @@ switch (mode)
     case "core":
         CoreBench.Run();
         break;
+    case "rig": RigBench.Run(); break;
     default:
         Console.Error.WriteLine("usage: bench <core>");
         return 2;

@@ -21,6 +21,7 @@ internal sealed class DesktopHost : IDisposable, IFrameSystem
     private readonly Action<LogLevel, string>? logListener;
     private readonly RaylibInput input = new();
     private SceneRenderer? renderer;
+    private Audio.RaylibAudioOutput? audio;
     private bool windowOpen;
     private int frame;
     private bool screenshotTaken;
@@ -69,6 +70,16 @@ internal sealed class DesktopHost : IDisposable, IFrameSystem
         Raylib.SetTargetFPS(engine.Time.TargetFrameRate);
         renderer = new SceneRenderer();
         engine.AddSystem(FrameStage.Render, this);
+        audio = new Audio.RaylibAudioOutput();
+        if (audio.IsAvailable)
+        {
+            PoseClash.Platform.Audio.AudioSystem.For(engine).SetOutput(audio);
+            engine.AddSystem(FrameStage.Effects, audio);
+        }
+        else
+        {
+            Log.Info("No audio device; the game runs silently.");
+        }
         int monitor = Raylib.GetCurrentMonitor();
         engine.Application.SetMonitorSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
 
@@ -138,6 +149,7 @@ internal sealed class DesktopHost : IDisposable, IFrameSystem
     {
         engine.Dispose();
         renderer?.Dispose();
+        audio?.Dispose();
         if (windowOpen) Raylib.CloseWindow();
         if (logListener is not null) Log.RemoveListener(logListener);
         logFile?.Dispose();

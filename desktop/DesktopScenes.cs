@@ -8,6 +8,7 @@ internal static class DesktopScenes
     private static readonly Dictionary<string, Action<Engine>> builders = new(StringComparer.OrdinalIgnoreCase)
     {
         ["placeholder"] = PlaceholderScene.Build,
+        ["anim"] = PoseClash.Desktop.Demos.AnimDemo.Build,
         ["game"] = engine => PoseClash.Game.GameSceneBuilder.Build(engine),
     };
 
