@@ -1,4 +1,5 @@
 using PoseClash.Platform;
+using PoseClash.Platform.Audio;
 using PoseClash.Platform.SceneGraph;
 using PoseClash.Platform.Settings;
 using Tindale.Standard.Core;
@@ -51,7 +52,11 @@ internal sealed class StudioScene : IDisposable
         Publish = scene.CreateObject("PublishManager", managers).AddComponent<PublishManager>();
         Access = scene.CreateObject("AccessManager", managers).AddComponent<AccessManager>();
         Device = scene.CreateObject("DeviceManager", managers).AddComponent<DeviceManager>();
-        Sound = scene.CreateObject("SoundManager", managers).AddComponent<SoundManager>();
+        var soundObject = scene.CreateObject("SoundManager", managers);
+        Sound = soundObject.AddComponent<SoundManager>();
+        Sound.oneShotAudioSource = scene.CreateObject("OneShotSource", soundObject).AddComponent<AudioSource>();
+        Sound.loopAudioSource = scene.CreateObject("LoopSource", soundObject).AddComponent<AudioSource>();
+        Sound.clipInfos = ClipList(ClipNames.Victory, ClipNames.MusicLoop, ClipNames.Ambience, ClipNames.ButtonClick, ClipNames.BossMusic);
         Data = scene.CreateObject("DataManager", managers).AddComponent<DataManager>();
         configure?.Invoke(this);
         if (load) Engine.Load();
@@ -103,6 +108,10 @@ internal sealed class StudioScene : IDisposable
         Engine.Dispose();
         StoredSettings.Unbind(Settings);
     }
+
+    /// <summary>Clip entries for built-in clips, at their packaged paths.</summary>
+    public static AudioClipInfo[] ClipList(params string[] names) =>
+        names.Select(n => new AudioClipInfo { Name = n, Path = AudioLibrary.PathOf(n), Type = AudioClipType.Wav }).ToArray();
 
     private static CautionScreen Dialog(Scene scene, SceneObject parent, string name)
     {
