@@ -92,11 +92,14 @@ public sealed class IoGameManager : Component
         else AddUsedNameGenerated(index);
         var name = new StringBuilder(names[index]);
         int s = random.Range(0, 100);
-        int digits = s < 10 ? 2 : s < 40 ? 4 : 0;
-        if (digits > 0)
+        if (s < 10)
         {
             name.Append('_');
-            for (int i = 0; i < digits; i++) name.Append((char)('0' + random.Range(0, 10)));
+            AppendDigits(name, random, 2);
+        }
+        else if (s < 40)
+        {
+            AppendDigits(name, random, 4);
         }
         return name.Length > MaxNameLength ? name.ToString(0, MaxNameLength) : name.ToString();
     }
@@ -147,6 +150,11 @@ public sealed class IoGameManager : Component
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+    }
+
+    private static void AppendDigits(StringBuilder name, GameRandom random, int count)
+    {
+        for (int i = 0; i < count; i++) name.Append((char)('0' + random.Range(0, 10)));
     }
 
     private static string Normalise(string text) => text.Replace("\r\n", "\n", StringComparison.Ordinal);
