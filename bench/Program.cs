@@ -6,9 +6,16 @@ switch (mode)
     case "core":
         CoreBench.Run();
         break;
-    case "rig": RigBench.Run(); break;
+    case "rig":
+        RigBench.Run();
+        break;
+    case "ui":
+        UiBench.Run();
+        break;
+    case "render":
+        return RenderBench.Run();
     default:
-        Console.Error.WriteLine("usage: bench <core>");
+        Console.Error.WriteLine("usage: bench <core|rig|physics|ui|render>");
         return 2;
 }
 return 0;

@@ -3,7 +3,9 @@ using PoseClash.Desktop.Rendering;
 using PoseClash.Platform;
 using PoseClash.Platform.App;
 using PoseClash.Platform.Diagnostics;
+using PoseClash.Platform.Services;
 using PoseClash.Platform.Settings;
+using PoseClash.Platform.Startup;
 using Raylib_cs;
 
 namespace PoseClash.Desktop;
@@ -20,7 +22,7 @@ internal sealed class DesktopHost : IDisposable, IFrameSystem
     private readonly StreamWriter? logFile;
     private readonly Action<LogLevel, string>? logListener;
     private readonly RaylibInput input = new();
-    private SceneRenderer? renderer;
+    private FrameRenderer? renderer;
     private Audio.RaylibAudioOutput? audio;
     private bool windowOpen;
     private int frame;
@@ -68,7 +70,8 @@ internal sealed class DesktopHost : IDisposable, IFrameSystem
         windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(engine.Time.TargetFrameRate);
-        renderer = new SceneRenderer();
+        renderer = new FrameRenderer();
+        renderer.LoadFont(engine);
         engine.AddSystem(FrameStage.Render, this);
         audio = new Audio.RaylibAudioOutput();
         if (audio.IsAvailable)
@@ -82,6 +85,9 @@ internal sealed class DesktopHost : IDisposable, IFrameSystem
         }
         int monitor = Raylib.GetCurrentMonitor();
         engine.Application.SetMonitorSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+
+        PlatformServices.InstallDesktop(engine, dataDir, new DesktopServiceOptions { StartOffline = options.Offline });
+        StartupHooks.RunBeforeSceneLoad(engine, typeof(Engine).Assembly, typeof(Tindale.Standard.Core.ObjectManager).Assembly, typeof(PoseClash.Game.GameSceneBuilder).Assembly);
 
         if (!DesktopScenes.TryBuild(options.Scene, engine))
         {
@@ -117,7 +123,7 @@ internal sealed class DesktopHost : IDisposable, IFrameSystem
     void IFrameSystem.Run(Engine e)
     {
         Raylib.BeginDrawing();
-        renderer!.Draw(e.Scene);
+        renderer!.Draw(e);
         bool lastFrame = options.Frames is { } limit && frame >= limit;
         if (lastFrame && options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath);
         Raylib.EndDrawing();

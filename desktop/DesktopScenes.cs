@@ -10,6 +10,7 @@ internal static class DesktopScenes
         ["placeholder"] = PlaceholderScene.Build,
         ["anim"] = PoseClash.Desktop.Demos.AnimDemo.Build,
         ["game"] = engine => PoseClash.Game.GameSceneBuilder.Build(engine),
+        ["ui-demo"] = Demos.UiDemo.Build,
     };
 
     public static IEnumerable<string> Names => builders.Keys;

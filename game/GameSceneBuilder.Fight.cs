@@ -58,7 +58,7 @@ public static partial class GameSceneBuilder
         camera.OrthographicSize = 1f;
         camera.Depth = -10f;
         // Previews draw into their own textures (shown by the HUD), never over the main view.
-        camera.TargetTexture = new Texture2D(256, 256, name) { IsRenderTarget = true };
+        camera.TargetTexture = Texture2D.CreateRenderTarget(256, 256, name);
         return camera;
     }
 

@@ -60,5 +60,6 @@ public sealed class ParticleSimulation : IFrameSystem
         // Stop actions deactivate or destroy objects, which changes the list; run them after the pass.
         for (int i = 0; i < finished.Count; i++) finished[i].RunStopAction();
         finished.Clear();
+        for (int i = 0; i < systems.Count; i++) systems[i].WriteBillboards();
     }
 }
