@@ -89,6 +89,19 @@ public sealed partial class DeviceManager : Component
     /// <summary>px × 160 ÷ dpi.</summary>
     public static float ConvertPxToDp(float px) => px * 160f / Dpi;
 
+    /// <summary>Screen width in pixels ÷ overlay width × <paramref name="canvasLength"/>.</summary>
+    public static float ConvertCanvasToScreenX(float canvasLength) => RenderWidth / CommonUI.RectSize.X * canvasLength;
+
+    /// <summary>Screen height in pixels ÷ overlay height × <paramref name="canvasLength"/>.</summary>
+    public static float ConvertCanvasToScreenY(float canvasLength) => RenderHeight / CommonUI.RectSize.Y * canvasLength;
+
+    /// <summary>Overlay height ÷ the overlay's reference height × <paramref name="referenceLength"/>.</summary>
+    public static float ScaleCanvasLengthReferenceToDevice(float referenceLength) =>
+        CommonUI.RectSize.Y / CommonUI.CanvasScaling.ReferenceResolution.Y * referenceLength;
+
+    /// <summary><paramref name="screenLength"/> ÷ (screen width in pixels ÷ overlay width).</summary>
+    public static float ConvertScreenToCanvas(float screenLength) => screenLength / (RenderWidth / CommonUI.RectSize.X);
+
     /// <summary>Measures the screen from the application's sizes (see the type's summary).</summary>
     internal static void MeasureScreen(Application application)
     {
@@ -110,6 +123,7 @@ public sealed partial class DeviceManager : Component
         }
         Instance = this;
         StoredSettings.Bind(Engine.Settings);
+        Vibration.Bind(Engine.GetService<PoseClash.Platform.Android.IJavaBridge>());
         MeasureScreen(Engine.Application);
         Engine.Application.KeepScreenAwake = true;
         Time.TargetFrameRate = 60;
@@ -132,6 +146,7 @@ public sealed partial class DeviceManager : Component
     {
         if (Instance != this) return;
         Instance = null;
+        Vibration.Bind(null);
         ResolutionChanged = false;
         Pause = false;
         Focus = true;

@@ -3,6 +3,7 @@ using PoseClash.Platform;
 using PoseClash.Platform.Diagnostics;
 using PoseClash.Platform.Routines;
 using PoseClash.Platform.SceneGraph;
+using PoseClash.Platform.Startup;
 using Tindale.Standard.UI;
 
 namespace Tindale.Standard.Core;
@@ -47,8 +48,9 @@ public sealed class GameManager : Component
 
     /// <summary>
     /// Once per engine, before its scene loads: registers <see cref="WantsToQuit"/> as the application's quit-request
-    /// handler. The desktop back end and test harnesses call it.
+    /// handler. Run by the before-scene-load hooks of the back end.
     /// </summary>
+    [BeforeSceneLoad]
     public static void RunOnStart(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);

@@ -1,22 +1,29 @@
 using System.Globalization;
 using System.Text;
+using PoseClash.Platform.Files;
 using PoseClash.Platform.Maths;
 using PoseClash.Platform.SceneGraph;
 
 namespace Tindale.Standard.Core;
 
 /// <summary>
-/// Identities for computer opponents: random names drawn without repetition from two name lists, random countries
-/// weighted towards a list of frequent countries. A second copy deactivates its own object.
+/// Identities for computer opponents and the player's profile: random names drawn without repetition from two name
+/// lists, random countries weighted towards a list of frequent countries, and country flags. The lists come from the
+/// four text resources of the scene; a resource the scene leaves unset is the library's packaged one
+/// (<see cref="StandardTexts"/>). A second copy deactivates its own object. Main thread only.
 /// </summary>
-public sealed class IoGameManager : Component
+public sealed partial class IoGameManager : Component
 {
     private const string UsedNameMakeKey = "UsedNameMake";
     private const string UsedNameGeneratedKey = "UsedNameGenerated";
     private const int MaxNameLength = 11;
 
-    // Partial: the four lists are authored as text here; the packaged text resources and the flag sheet
-    // (GetCountryFlag) are not wired yet.
+    [EditorField] public TextAsset? CountryNamesFile;
+    [EditorField] public TextAsset? CountryNamesHighFile;
+    [EditorField] public TextAsset? EnglishNamesMakeFile;
+    [EditorField] public TextAsset? EnglishNamesGeneratedFile;
+
+    // Lists authored as plain text in scene data; each stands in for its resource when that is unset.
     [EditorField] public string countryNamesText = "";
     [EditorField] public string countryNamesHighText = "";
     [EditorField] public string englishNamesMakeText = "";
@@ -139,18 +146,24 @@ public sealed class IoGameManager : Component
         }
         Instance = this;
         StoredSettings.Bind(Engine.Settings);
-        CountryNames = LoadCountryNames(countryNamesText);
-        CountryNamesHigh = LoadCountryNames(countryNamesHighText);
-        EnglishNamesMake = LoadEnglishNamesInRow(englishNamesMakeText);
-        EnglishNamesGenerated = LoadEnglishNamesInRow(englishNamesGeneratedText);
+        CountryNames = LoadCountryNames(ListText(CountryNamesFile, countryNamesText, StandardTexts.CountryNames));
+        CountryNamesHigh = LoadCountryNames(ListText(CountryNamesHighFile, countryNamesHighText, StandardTexts.CountryNamesHigh));
+        EnglishNamesMake = LoadEnglishNamesInRow(ListText(EnglishNamesMakeFile, englishNamesMakeText, StandardTexts.EnglishNamesMake));
+        EnglishNamesGenerated = LoadEnglishNamesInRow(ListText(EnglishNamesGeneratedFile, englishNamesGeneratedText, StandardTexts.EnglishNamesGenerated));
         unusedNameMake = null;
         unusedNameGenerated = null;
+        LoadFlags();
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (Instance != this) return;
+        Instance = null;
+        ClearFlags();
     }
+
+    private static string ListText(TextAsset? file, string authored, string packagedName) =>
+        file?.Text ?? (authored.Length > 0 ? authored : StandardTexts.Load(packagedName) ?? "");
 
     private static void AppendDigits(StringBuilder name, GameRandom random, int count)
     {

@@ -1,4 +1,5 @@
 using PoseClash.Platform.Diagnostics;
+using PoseClash.Platform.Net;
 using PoseClash.Platform.SceneGraph;
 using Tindale.Standard.UI;
 
@@ -108,8 +109,16 @@ public sealed class PublishManager : Component
         return true;
     }
 
-    // Partial: handing the address to the platform's browser or store waits for the URL opener service.
-    private static void Open(string url) => Log.Info("PublishManager: open {0}", url);
+    private static void Open(string url)
+    {
+        var opener = Require().Engine.GetService<IUrlOpener>();
+        if (opener is null)
+        {
+            Log.Warning("PublishManager: no URL opener; '{0}' not opened.", url);
+            return;
+        }
+        opener.Open(url);
+    }
 
     private static PublishManager Require() =>
         Instance.IsAlive() ? Instance : throw new InvalidOperationException("The publishing settings need a live PublishManager in the scene.");

@@ -1,5 +1,6 @@
 using System.Text;
 using PoseClash.Platform.Diagnostics;
+using PoseClash.Platform.Files;
 
 namespace Tindale.Standard.Core;
 
@@ -15,6 +16,9 @@ public static class StandardTexts
     public const string EnglishNamesGenerated = "english_names_generated";
 
     private const string ResourcePrefix = "Tindale.Standard.Resources.";
+
+    /// <summary>The packaged resource as a text asset named <paramref name="name"/>, or null (logged) when there is none.</summary>
+    public static TextAsset? LoadAsset(string name) => Load(name) is { } text ? new TextAsset(name, text) : null;
 
     /// <summary>The text of the packaged resource <paramref name="name"/>, or null (logged) when there is none.</summary>
     public static string? Load(string name)

@@ -74,7 +74,7 @@ public sealed class AccessManagerTests
     {
         var settings = new MemorySettingsStore();
         StoreLastAccess(settings, new DateTime(2024, 5, 9, 20, 0, 0));
-        using (var first = new StudioScene(settings, new DateTime(2024, 5, 10, 8, 0, 0)))
+        using (var first = new StudioScene(settings, new DateTime(2024, 5, 10, 8, 0, 0), services: false))
             first.Frames(1);
         using var second = new StudioScene(settings, new DateTime(2024, 5, 10, 11, 30, 0));
         second.Frames(1);

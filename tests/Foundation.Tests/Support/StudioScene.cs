@@ -1,6 +1,7 @@
 using PoseClash.Platform;
 using PoseClash.Platform.Audio;
 using PoseClash.Platform.SceneGraph;
+using PoseClash.Platform.Services;
 using PoseClash.Platform.Settings;
 using Tindale.Standard.Core;
 using Tindale.Standard.UI;
@@ -8,8 +9,9 @@ using Tindale.Standard.UI;
 namespace PoseClash.Foundation.Tests.Support;
 
 /// <summary>
-/// The studio managers in start-up order on a headless engine: the application manager with the overlay (logo, blind,
-/// caution, no-internet and quit dialogs), publishing, access, device, sound and data managers. Dispose it.
+/// The studio managers in start-up order on a headless engine with the fake platform services: the application
+/// manager with the standard overlay (logo, blind, caution, no-internet and quit dialogs), then the publishing,
+/// access, device, sound, data and names managers. Dispose it.
 /// </summary>
 internal sealed class StudioScene : IDisposable
 {
@@ -17,7 +19,7 @@ internal sealed class StudioScene : IDisposable
     public static readonly DateTime DefaultNow = new(2024, 5, 10, 12, 0, 0, DateTimeKind.Local);
 
     public StudioScene(MemorySettingsStore? settings = null, DateTime? now = null, EngineOptions? options = null,
-        Action<StudioScene>? configure = null, bool load = true)
+        Action<StudioScene>? configure = null, bool load = true, bool services = true)
     {
         Settings = settings ?? new MemorySettingsStore();
         Engine = new Engine(new EngineOptions
@@ -28,8 +30,16 @@ internal sealed class StudioScene : IDisposable
             ScreenWidth = options?.ScreenWidth ?? 1080,
             ScreenHeight = options?.ScreenHeight ?? 1920,
         });
-        Clock = new TestClock(now ?? DefaultNow);
-        Engine.SetService<ILocalClock>(Clock);
+        if (services)
+        {
+            Fakes = PlatformServices.InstallFakes(Engine);
+            Fakes.Clock.Now = now ?? DefaultNow;
+            Fakes.Android.LocaleCountry = "DE";
+        }
+        else
+        {
+            Engine.SetService<ILocalClock>(new TestClock(now ?? DefaultNow));
+        }
         StoredSettings.Bind(Settings);
         GameManager.RunOnStart(Engine);
 
@@ -37,16 +47,7 @@ internal sealed class StudioScene : IDisposable
         Root = scene.CreateObject("Studio");
         var app = scene.CreateObject("GameManager", Root);
         GameManager = app.AddComponent<GameManager>();
-        var overlay = scene.CreateObject("CommonUI", app);
-        CommonUI = overlay.AddComponent<CommonUI>();
-        var logoObject = scene.CreateObject("LogoScreen", overlay);
-        Logo = logoObject.AddComponent<LogoScreen>();
-        logoObject.SetActive(false);
-        CommonUI.logoScreen = Logo;
-        CommonUI.blind = scene.CreateObject("Blind", overlay);
-        CommonUI.cautionScreen = Dialog(scene, overlay, "CautionScreen");
-        CommonUI.internetCautionScreen = Dialog(scene, overlay, "InternetCautionScreen");
-        CommonUI.exitScreen = Dialog(scene, overlay, "ExitScreen");
+        CommonUI = StandardOverlay.Build(app);
 
         var managers = scene.CreateObject("Managers", Root);
         Publish = scene.CreateObject("PublishManager", managers).AddComponent<PublishManager>();
@@ -58,15 +59,19 @@ internal sealed class StudioScene : IDisposable
         Sound.loopAudioSource = scene.CreateObject("LoopSource", soundObject).AddComponent<AudioSource>();
         Sound.clipInfos = ClipList(ClipNames.Victory, ClipNames.MusicLoop, ClipNames.Ambience, ClipNames.ButtonClick, ClipNames.BossMusic);
         Data = scene.CreateObject("DataManager", managers).AddComponent<DataManager>();
+        Names = scene.CreateObject("IoGameManager", managers).AddComponent<IoGameManager>();
         configure?.Invoke(this);
         if (load) Engine.Load();
     }
 
     public Engine Engine { get; }
 
-    public MemorySettingsStore Settings { get; }
+    /// <summary>The fake platform services (null when the scene was made without them).</summary>
+    public FakeServices? Fakes { get; }
 
-    public TestClock Clock { get; }
+    public FakeServices Services => Fakes ?? throw new InvalidOperationException("This scene was made without the platform services.");
+
+    public MemorySettingsStore Settings { get; }
 
     public SceneObject Root { get; }
 
@@ -74,7 +79,7 @@ internal sealed class StudioScene : IDisposable
 
     public CommonUI CommonUI { get; }
 
-    public LogoScreen Logo { get; }
+    public LogoScreen Logo => CommonUI.logoScreen!;
 
     public PublishManager Publish { get; }
 
@@ -86,11 +91,20 @@ internal sealed class StudioScene : IDisposable
 
     public DataManager Data { get; }
 
+    public IoGameManager Names { get; }
+
     public CautionScreen Caution => CommonUI.cautionScreen!;
 
     public CautionScreen Internet => CommonUI.internetCautionScreen!;
 
     public CautionScreen Exit => CommonUI.exitScreen!;
+
+    /// <summary>Sets the wall clock (the fake clock, or the local clock of a scene without services).</summary>
+    public void SetNow(DateTime now)
+    {
+        if (Fakes is not null) Fakes.Clock.Now = now;
+        else ((TestClock)Engine.GetService<ILocalClock>()!).Now = now;
+    }
 
     public void Frames(int count) => Engine.StepFrames(count, Frame);
 
@@ -103,23 +117,13 @@ internal sealed class StudioScene : IDisposable
         Engine.Step(Frame);
     }
 
-    public void Dispose()
-    {
-        Engine.Dispose();
-        StoredSettings.Unbind(Settings);
-    }
-
     /// <summary>Clip entries for built-in clips, at their packaged paths.</summary>
     public static AudioClipInfo[] ClipList(params string[] names) =>
         names.Select(n => new AudioClipInfo { Name = n, Path = AudioLibrary.PathOf(n), Type = AudioClipType.Wav }).ToArray();
 
-    private static CautionScreen Dialog(Scene scene, SceneObject parent, string name)
+    public void Dispose()
     {
-        var dialogObject = scene.CreateObject(name, parent);
-        var dialog = dialogObject.AddComponent<CautionScreen>();
-        dialog.okButton = scene.CreateObject("OkButton", dialogObject);
-        dialog.noButton = scene.CreateObject("NoButton", dialogObject);
-        dialogObject.SetActive(false);
-        return dialog;
+        Engine.Dispose();
+        StoredSettings.Unbind(Settings);
     }
 }
