@@ -14,6 +14,8 @@ switch (mode)
         break;
     case "render":
         return RenderBench.Run();
+    case "physics":
+        return PhysicsBench.Run(args[1..]);
     default:
         Console.Error.WriteLine("usage: bench <core|rig|physics|ui|render>");
         return 2;

@@ -1,6 +1,6 @@
 using PoseClash.Platform.SceneGraph;
 
-namespace PoseClash.Platform.Tests.Scene;
+namespace PoseClash.Platform.Tests.SceneGraph;
 
 public sealed class MessageTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using PoseClash.Platform.Maths;
 using PoseClash.Platform.SceneGraph;
 
-namespace PoseClash.Platform.Tests.Scene;
+namespace PoseClash.Platform.Tests.SceneGraph;
 
 public sealed class TransformTests
 {

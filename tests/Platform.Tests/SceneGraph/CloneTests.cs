@@ -1,7 +1,7 @@
 using System.Numerics;
 using PoseClash.Platform.SceneGraph;
 
-namespace PoseClash.Platform.Tests.Scene;
+namespace PoseClash.Platform.Tests.SceneGraph;
 
 public sealed class CloneTests
 {
