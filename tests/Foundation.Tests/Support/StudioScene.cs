@@ -3,6 +3,7 @@ using PoseClash.Platform.Audio;
 using PoseClash.Platform.SceneGraph;
 using PoseClash.Platform.Services;
 using PoseClash.Platform.Settings;
+using PoseClash.Platform.UI.Art;
 using Tindale.Standard.Core;
 using Tindale.Standard.UI;
 
@@ -16,6 +17,9 @@ namespace PoseClash.Foundation.Tests.Support;
 internal sealed class StudioScene : IDisposable
 {
     public const float Frame = 1f / 60f;
+
+    // The code-drawn sprite sheets are immutable pixels; drawing them once per test process keeps the suite quick.
+    private static readonly Lazy<GameSprites> sharedSprites = new(() => GameSprites.For(new Engine()));
     public static readonly DateTime DefaultNow = new(2024, 5, 10, 12, 0, 0, DateTimeKind.Local);
 
     public StudioScene(MemorySettingsStore? settings = null, DateTime? now = null, EngineOptions? options = null,
@@ -40,6 +44,7 @@ internal sealed class StudioScene : IDisposable
         {
             Engine.SetService<ILocalClock>(new TestClock(now ?? DefaultNow));
         }
+        Engine.SetService(sharedSprites.Value);
         StoredSettings.Bind(Settings);
         GameManager.RunOnStart(Engine);
 
