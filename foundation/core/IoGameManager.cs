@@ -9,8 +9,8 @@ namespace Tindale.Standard.Core;
 /// <summary>
 /// Identities for computer opponents and the player's profile: random names drawn without repetition from two name
 /// lists, random countries weighted towards a list of frequent countries, and country flags. The lists come from the
-/// four text resources of the scene; a resource the scene leaves unset is the library's packaged one
-/// (<see cref="StandardTexts"/>). A second copy deactivates its own object. Main thread only.
+/// four text resources of the scene; for a resource the scene leaves unset, its plain-text field when that is set,
+/// else the library's packaged list (<see cref="StandardTexts"/>). A second copy deactivates its own object. Main thread only.
 /// </summary>
 public sealed partial class IoGameManager : Component
 {
@@ -176,7 +176,7 @@ public sealed partial class IoGameManager : Component
     {
         if (free is null)
         {
-            var used = ParseIntList(StoredSettings.Store.GetString(key, ""));
+            var used = DataManager.StringToIntList(StoredSettings.Store.GetString(key, ""));
             free = new List<int>(names.Count);
             for (int i = 0; i < names.Count; i++)
             {
@@ -198,17 +198,5 @@ public sealed partial class IoGameManager : Component
         var stored = StoredSettings.Store.GetString(key, "");
         var text = num.ToString(CultureInfo.InvariantCulture);
         StoredSettings.Store.SetString(key, stored.Length == 0 ? text : stored + "," + text);
-    }
-
-    private static List<int> ParseIntList(string value)
-    {
-        var list = new List<int>();
-        if (value.Length == 0) return list;
-        foreach (var part in value.Split(','))
-        {
-            if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) list.Add(n);
-            else PoseClash.Platform.Diagnostics.Log.Warning("IoGameManager: stored used-name entry '{0}' is not a number; ignored.", part);
-        }
-        return list;
     }
 }
