@@ -43,6 +43,43 @@ public static class RigShowcase
         foreach (var dresser in scene.FindComponents<Dresser>(includeInactive: true)) dresser.motion = motion;
     }
 
+    // One fighter armed in the right hand, posable through its nine on-screen handles (the hidden left-hand ones
+    // included), in front of a close camera: what the posing phase of a level looks like.
+    public static void BuildPosing(Engine engine, int skin = -1)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var scene = engine.Scene;
+        var camera = scene.CreateObject("MainCamera");
+        camera.Tag = Tags.MainCamera;
+        camera.AddComponent<Camera>().ClearColor = new Color(0.55f, 0.75f, 0.95f);
+        camera.Transform.Position = new Vector3(0.3f, 1.1f, -4f);
+        var ground = scene.CreateObject("Ground");
+        ground.Layer = Layers.Ground;
+        ground.Transform.Position = new Vector3(0f, -0.05f, 0f);
+        ground.Transform.LocalScale = new Vector3(60f, 0.1f, 8f);
+        ground.AddComponent<MeshRenderer>().Set(PrimitiveKind.Box, new Color(0.45f, 0.6f, 0.35f));
+        ground.AddComponent<Platform.Physics.BoxCollider>();
+        var actor = new RigBuilder(scene).Build(null, new RigOptions("Fighter", Vector3.Zero, 90f, new Color(0.2f, 0.45f, 0.95f)));
+        var handles = RigHandles.Build(scene.CreateObject("Hud"));
+        var poser = actor.SceneObject.AddComponent<Poser>();
+        poser.skin = skin;
+        poser.handles = handles;
+    }
+
+    private sealed class Poser : Component
+    {
+        [EditorField] public int skin;
+        [EditorField] public ActorHandleUISet? handles;
+
+        protected override void OnStart()
+        {
+            var actor = GetComponent<Actor>()!;
+            actor.Init(WeaponType.None, WeaponType.ShortSword, skin);
+            handles?.Setup(actor);
+            handles?.Show();
+        }
+    }
+
     private static Vector3 Slot(int i) => new(i % 3 * 1.3f, (3 - i / 3) * 2.2f, 0f);
 
     private sealed class Dresser : Component

@@ -172,9 +172,9 @@ internal static class SkinCostumes
     {
         var cape = t.Group(RigNames.Chest, name);
         t.Shape(cape, t.Capsule(0.05f, 0.42f), new(0.07f, -0.08f, 0f), new(90f, 0f, 0f), color * 0.8f);
-        t.Shape(cape, t.Box(new(0.44f, 0.05f, 0.36f)), new(-0.12f, -0.15f, 0f), new(0f, 0f, 10f), color);
-        t.Shape(cape, t.Box(new(0.42f, 0.05f, 0.4f)), new(-0.52f, -0.26f, 0f), new(0f, 0f, 22f), color);
-        if (trim is { } c) t.Shape(cape, t.Box(new(0.06f, 0.06f, 0.41f)), new(-0.71f, -0.34f, 0f), new(0f, 0f, 22f), c);
+        t.Shape(cape, t.Box(new(0.44f, 0.05f, 0.36f)), new(-0.13f, -0.14f, 0f), new(0f, 0f, 4f), color);
+        t.Shape(cape, t.Box(new(0.42f, 0.05f, 0.4f)), new(-0.55f, -0.18f, 0f), new(0f, 0f, 10f), color);
+        if (trim is { } c) t.Shape(cape, t.Box(new(0.06f, 0.06f, 0.41f)), new(-0.75f, -0.21f, 0f), new(0f, 0f, 10f), c);
     }
 
     private readonly struct Tailor
