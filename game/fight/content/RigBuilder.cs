@@ -56,6 +56,7 @@ public sealed partial class RigBuilder
         var ragdollObject = scene.CreateObject(RigNames.Ragdoll, pivot);
         var twin = BuildSkeleton(scene.CreateObject(ArmatureName, ragdollObject), options.BodyColor);
         ragdollObject.SetActive(false);
+        AddRagdollPhysics(twin);
 
         var setting = armature.AddComponent<ActorModelSetting>();
         // The hand ends of this rig hang below the wrist (the wrist's -y is where the fist points); the foot sphere
