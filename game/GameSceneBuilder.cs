@@ -1,5 +1,6 @@
 using System.Numerics;
 using PoseClash.Game.Fight;
+using PoseClash.Game.Fight.Content;
 using PoseClash.Game.Screens;
 using PoseClash.Platform;
 using PoseClash.Platform.Analytics;
@@ -20,7 +21,7 @@ public static partial class GameSceneBuilder
 {
     public const string RootName = "Game";
 
-    public const int SkinCount = 9;
+    public const int SkinCount = SkinCatalog.Count;
 
     public static SceneObject Build(Engine engine)
     {
@@ -74,8 +75,7 @@ public static partial class GameSceneBuilder
         names.englishNamesMakeText = "Ace\nBlade\nComet\nDash\nEcho\nFlint";
         names.englishNamesGeneratedText = "Arlo\nBree\nCato\nDrew\nEzra\nFinn\nGale\nHugo";
         var resources = Node(scene, "ResourceManager", managers).AddComponent<ResourceManager>();
-        resources.characterImages = new Texture2D[SkinCount];
-        for (int i = 0; i < SkinCount; i++) resources.characterImages[i] = new Texture2D(1, 1, "Skin" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        resources.characterImages = SkinCatalog.CreatePortraits();
         Node(scene, "PrefsManager", managers).AddComponent<PrefsManager>();
         Node(scene, "ZorvoManager", managers).AddComponent<ZorvoManager>();
         Node(scene, "NotificationManager", managers).AddComponent<NotificationManager>();
@@ -113,6 +113,7 @@ public static partial class GameSceneBuilder
         ground.Layer = Layers.Ground;
         ground.Transform.LocalScale = new Vector3(60f, 0.1f, 8f);
         ground.AddComponent<MeshRenderer>().Set(PrimitiveKind.Box, new Color(0.45f, 0.6f, 0.35f));
+        ground.AddComponent<PoseClash.Platform.Physics.BoxCollider>();
     }
 
     private static SceneObject Node(Scene scene, string name, SceneObject parent, Vector3? localPosition = null)
