@@ -79,6 +79,14 @@ public sealed partial class Actor : Component
 
     public Weapon? rightWeapon { get; private set; }
 
+    // The rig's "Targets" node under the model: the IK targets a pose is made of.
+    public Transform? targets => model?.FindChild("Targets")?.Transform;
+
+    // Partial: there are no foot IK chains yet.
+    public void SetFootFixedRotation(bool on)
+    {
+    }
+
     protected override void OnCreate()
     {
         initParent = SceneObject.Parent;
