@@ -182,6 +182,7 @@ public sealed partial class World
         skyboxMaterial = skies[index];
         fogColor = fogs[index];
         // Partial: the renderer has no skybox or fog yet; the camera clears to the sky's colour instead.
+        mainCamera ??= chaseCamera?.CameraTransform?.SceneObject.GetComponent<Camera>();
         if (mainCamera is not null) mainCamera.ClearColor = skyboxMaterial.Color;
     }
 

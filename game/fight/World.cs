@@ -97,11 +97,7 @@ public sealed partial class World : Component
     protected override void OnCreate()
     {
         chaseCamera = FindMainRig();
-        if (chaseCamera is not null)
-        {
-            chaseCameraBaseOffset = chaseCamera.Offset;
-            mainCamera = chaseCamera.CameraTransform?.SceneObject.GetComponent<Camera>();
-        }
+        if (chaseCamera is not null) chaseCameraBaseOffset = chaseCamera.Offset;
         baseFixedStep = Time.FixedDeltaTime;
         victoryEffect?.SetActive(false);
         levelUpEffect?.SetActive(false);
