@@ -6,8 +6,18 @@ switch (mode)
     case "core":
         CoreBench.Run();
         break;
+    case "rig":
+        RigBench.Run();
+        break;
+    case "ui":
+        UiBench.Run();
+        break;
+    case "render":
+        return RenderBench.Run();
+    case "physics":
+        return PhysicsBench.Run(args[1..]);
     default:
-        Console.Error.WriteLine("usage: bench <core>");
+        Console.Error.WriteLine("usage: bench <core|rig|physics|ui|render>");
         return 2;
 }
 return 0;

@@ -3,7 +3,9 @@ using PoseClash.Desktop.Rendering;
 using PoseClash.Platform;
 using PoseClash.Platform.App;
 using PoseClash.Platform.Diagnostics;
+using PoseClash.Platform.Services;
 using PoseClash.Platform.Settings;
+using PoseClash.Platform.Startup;
 using Raylib_cs;
 
 namespace PoseClash.Desktop;
@@ -20,7 +22,8 @@ internal sealed class DesktopHost : IDisposable, IFrameSystem
     private readonly StreamWriter? logFile;
     private readonly Action<LogLevel, string>? logListener;
     private readonly RaylibInput input = new();
-    private SceneRenderer? renderer;
+    private FrameRenderer? renderer;
+    private Audio.RaylibAudioOutput? audio;
     private bool windowOpen;
     private int frame;
     private bool screenshotTaken;
@@ -67,10 +70,24 @@ internal sealed class DesktopHost : IDisposable, IFrameSystem
         windowOpen = true;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(engine.Time.TargetFrameRate);
-        renderer = new SceneRenderer();
+        renderer = new FrameRenderer();
+        renderer.LoadFont(engine);
         engine.AddSystem(FrameStage.Render, this);
+        audio = new Audio.RaylibAudioOutput();
+        if (audio.IsAvailable)
+        {
+            PoseClash.Platform.Audio.AudioSystem.For(engine).SetOutput(audio);
+            engine.AddSystem(FrameStage.Effects, audio);
+        }
+        else
+        {
+            Log.Info("No audio device; the game runs silently.");
+        }
         int monitor = Raylib.GetCurrentMonitor();
         engine.Application.SetMonitorSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+
+        PlatformServices.InstallDesktop(engine, dataDir, new DesktopServiceOptions { StartOffline = options.Offline });
+        StartupHooks.RunBeforeSceneLoad(engine, typeof(Engine).Assembly, typeof(Tindale.Standard.Core.ObjectManager).Assembly, typeof(PoseClash.Game.GameSceneBuilder).Assembly);
 
         if (!DesktopScenes.TryBuild(options.Scene, engine))
         {
@@ -106,7 +123,7 @@ internal sealed class DesktopHost : IDisposable, IFrameSystem
     void IFrameSystem.Run(Engine e)
     {
         Raylib.BeginDrawing();
-        renderer!.Draw(e.Scene);
+        renderer!.Draw(e);
         bool lastFrame = options.Frames is { } limit && frame >= limit;
         if (lastFrame && options.ScreenshotPath is not null) SaveScreenshot(options.ScreenshotPath);
         Raylib.EndDrawing();
@@ -138,6 +155,7 @@ internal sealed class DesktopHost : IDisposable, IFrameSystem
     {
         engine.Dispose();
         renderer?.Dispose();
+        audio?.Dispose();
         if (windowOpen) Raylib.CloseWindow();
         if (logListener is not null) Log.RemoveListener(logListener);
         logFile?.Dispose();

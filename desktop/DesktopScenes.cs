@@ -8,7 +8,9 @@ internal static class DesktopScenes
     private static readonly Dictionary<string, Action<Engine>> builders = new(StringComparer.OrdinalIgnoreCase)
     {
         ["placeholder"] = PlaceholderScene.Build,
+        ["anim"] = PoseClash.Desktop.Demos.AnimDemo.Build,
         ["game"] = engine => PoseClash.Game.GameSceneBuilder.Build(engine),
+        ["ui-demo"] = Demos.UiDemo.Build,
     };
 
     public static IEnumerable<string> Names => builders.Keys;

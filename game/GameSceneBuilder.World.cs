@@ -65,6 +65,7 @@ public static partial class GameSceneBuilder
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 60f;
         camera.ClearColor = Skies.All[Skies.Day].Horizon;
+        camera.Clear = CameraClear.Sky;
         var unit = rig.AddComponent<ChasingCameraUnit>();
         unit.ValueInfos = CameraRecords.Create();
         unit.AnimCurve = FloatCurve.EaseInOut();
@@ -84,7 +85,7 @@ public static partial class GameSceneBuilder
         camera.OrthographicSize = 1f;
         camera.Depth = -10f;
         // Previews draw into their own textures (shown by the HUD), never over the main view.
-        camera.TargetTexture = new Texture2D(256, 256, name) { IsRenderTarget = true };
+        camera.TargetTexture = Texture2D.CreateRenderTarget(256, 256, name);
         return camera;
     }
 

@@ -1,6 +1,6 @@
 namespace PoseClash.Desktop.Rendering;
 
-/// <summary>GLSL of the smooth lit shader: one directional light, ambient term and exponential fog.</summary>
+/// <summary>GLSL of the smooth lit shader: one directional light, ambient term, exponential fog and a noisy dissolve.</summary>
 internal static class LitShader
 {
     public const string Vertex = """
@@ -31,22 +31,31 @@ internal static class LitShader
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
+        uniform vec3 lightColor;
         uniform vec3 viewPos;
         uniform vec4 fogColor;
         uniform float fogDensity;
         uniform float ambient;
         uniform float unlit;
+        uniform float dissolve;
         out vec4 finalColor;
+        float hash(vec3 p)
+        {
+            p = fract(p * 0.3183099 + 0.1);
+            p *= 17.0;
+            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+        }
         void main()
         {
+            if (dissolve > 0.0 && hash(floor(fragPos * 24.0)) < dissolve) discard;
             vec4 texel = texture(texture0, fragTexCoord);
             vec4 base = colDiffuse * texel;
             vec3 n = normalize(fragNormal);
             vec3 l = normalize(-lightDir);
             float diffuse = max(dot(n, l), 0.0);
             vec3 v = normalize(viewPos - fragPos);
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.15;
-            vec3 lit = base.rgb * (ambient + (1.0 - ambient) * diffuse) + vec3(rim);
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
+            vec3 lit = base.rgb * (ambient + (1.0 - ambient) * diffuse * lightColor) + vec3(rim);
             vec3 color = mix(lit, base.rgb, unlit);
             float dist = length(viewPos - fragPos);
             float fog = exp(-(fogDensity * dist) * (fogDensity * dist));

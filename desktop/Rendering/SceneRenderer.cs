@@ -6,120 +6,189 @@ using Raylib_cs;
 using EngineCamera = PoseClash.Platform.Rendering.Camera;
 using EngineColor = PoseClash.Platform.Rendering.Color;
 using EngineMaterial = PoseClash.Platform.Rendering.Material;
+using EngineTexture = PoseClash.Platform.Rendering.Texture2D;
 
 namespace PoseClash.Desktop.Rendering;
 
 /// <summary>
-/// Draws every visible mesh renderer through each active camera, in camera depth order.
-/// Our world is left-handed (+x right, +z away from the viewer) and raylib's is right-handed, so every position, the
-/// camera and the light are mirrored in x on the way in; face culling is off because the mirror flips the winding.
+/// Draws every visible mesh renderer and billboard batch through each active camera: cameras with a target texture
+/// first, then the screen cameras in depth order. The projection and view are the engine's own matrices
+/// (<see cref="EngineCamera.ProjectionMatrix"/>, <see cref="EngineCamera.ViewMatrix"/>), so drawing and picking agree
+/// and our left-handed world (+x right, +z away) needs no mirroring. Opaque surfaces draw first, blended ones after,
+/// far to near. Sky, fog and light come from the engine's <see cref="RenderSettings"/>.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
-    private static readonly Matrix4x4 mirror = Matrix4x4.CreateScale(-1f, 1f, 1f);
+    private const int CullFaceFront = 0;
+    private const int CullFaceBack = 1;
 
     private readonly MeshCache meshes = new();
+    private readonly TextureCache textures;
     private readonly List<EngineCamera> cameras = new();
     private readonly List<MeshRenderer> renderers = new();
+    private readonly List<BillboardRenderer> billboards = new();
+    private readonly List<(float Distance, MeshRenderer Renderer)> transparent = new();
+    private readonly Comparison<EngineCamera> byDepth = (a, b) => a.Depth.CompareTo(b.Depth);
+    private readonly Comparison<(float Distance, MeshRenderer Renderer)> farToNear = (a, b) => b.Distance.CompareTo(a.Distance);
     private readonly Shader shader;
     private Raylib_cs.Material material;
-    private readonly int lightDirLoc;
-    private readonly int viewPosLoc;
-    private readonly int fogColorLoc;
-    private readonly int fogDensityLoc;
-    private readonly int ambientLoc;
-    private readonly int unlitLoc;
+    private readonly ShaderLocations locations;
+    private readonly EngineTexture dotTexture;
 
-    public SceneRenderer()
+    public SceneRenderer(TextureCache textures)
     {
+        this.textures = textures;
         shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
-        lightDirLoc = Raylib.GetShaderLocation(shader, "lightDir");
-        viewPosLoc = Raylib.GetShaderLocation(shader, "viewPos");
-        fogColorLoc = Raylib.GetShaderLocation(shader, "fogColor");
-        fogDensityLoc = Raylib.GetShaderLocation(shader, "fogDensity");
-        ambientLoc = Raylib.GetShaderLocation(shader, "ambient");
-        unlitLoc = Raylib.GetShaderLocation(shader, "unlit");
+        locations = new ShaderLocations(shader);
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
+        dotTexture = SoftDot();
     }
 
-    /// <summary>Direction the scene light travels, in our world space.</summary>
-    public Vector3 LightDirection { get; set; } = Vector3.Normalize(new Vector3(0.4f, -1f, 0.6f));
+    /// <summary>Draw calls made in the last frame (meshes and billboard batches).</summary>
+    public int DrawCalls { get; private set; }
 
-    public float Ambient { get; set; } = 0.4f;
-
-    public EngineColor FogColor { get; set; } = new(0.7f, 0.8f, 0.9f);
-
-    public float FogDensity { get; set; }
-
-    public void Draw(Scene scene)
+    public void Draw(Engine engine, int screenWidth, int screenHeight)
     {
+        DrawCalls = 0;
+        var scene = engine.Scene;
+        var settings = RenderSettings.For(engine);
         cameras.Clear();
         scene.FindComponents(false, cameras);
-        cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+        cameras.Sort(byDepth);
         renderers.Clear();
         scene.FindComponents(false, renderers);
+        billboards.Clear();
+        scene.FindComponents(false, billboards);
+
+        foreach (var camera in cameras)
+        {
+            if (!camera.IsActiveAndEnabled || camera.TargetTexture is null) continue;
+            var target = textures.Target(camera.TargetTexture);
+            Raylib.BeginTextureMode(target);
+            Clear(camera, settings, camera.PixelWidth, camera.PixelHeight, true);
+            DrawCamera(camera, settings);
+            Raylib.EndTextureMode();
+        }
         bool cleared = false;
         foreach (var camera in cameras)
         {
             if (!camera.IsActiveAndEnabled || camera.TargetTexture is not null) continue;
-            if (!camera.ClearDepthOnly || !cleared) Raylib.ClearBackground(ToRaylib(camera.ClearColor));
+            Clear(camera, settings, screenWidth, screenHeight, !cleared);
             cleared = true;
-            DrawCamera(camera);
+            DrawCamera(camera, settings);
         }
         if (!cleared) Raylib.ClearBackground(Raylib_cs.Color.Black);
     }
 
-    private void DrawCamera(EngineCamera camera)
+    private void Clear(EngineCamera camera, RenderSettings settings, int width, int height, bool first)
     {
-        var t = camera.Transform;
-        var position = Mirror(t.Position);
-        var rlCamera = new Camera3D(
-            position,
-            Mirror(t.Position + t.Forward),
-            Mirror(t.Up),
-            camera.Orthographic ? camera.OrthographicSize * 2f : camera.FieldOfView,
-            camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
-        Raylib.BeginMode3D(rlCamera);
+        switch (camera.Clear)
+        {
+            case CameraClear.DepthOnly:
+                if (first) Raylib.ClearBackground(ToRaylib(camera.ClearColor));
+                else DepthClear.Run();
+                break;
+            case CameraClear.Sky when settings.Sky is { } sky:
+                Raylib.ClearBackground(ToRaylib(RenderSettings.SampleSky(sky, 0.5f)));
+                DrawSky(sky, width, height);
+                break;
+            default:
+                Raylib.ClearBackground(ToRaylib(camera.ClearColor));
+                break;
+        }
+    }
+
+    private static void DrawSky(EngineMaterial sky, int width, int height)
+    {
+        var top = ToRaylib(sky.GetColor(EngineMaterial.SkyTop, sky.Color));
+        var mid = ToRaylib(sky.GetColor(EngineMaterial.SkyHorizon, sky.Color));
+        var bottom = ToRaylib(sky.GetColor(EngineMaterial.SkyBottom, sky.Color));
         Rlgl.DisableBackfaceCulling();
-        SetShaderValues(position);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin((int)DrawMode.Quads);
+        Band(0, height * 0.5f, width, top, mid);
+        Band(height * 0.5f, height, width, mid, bottom);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+
+        static void Band(float y0, float y1, float w, Raylib_cs.Color a, Raylib_cs.Color b)
+        {
+            Rlgl.Color4ub(a.R, a.G, a.B, a.A);
+            Rlgl.TexCoord2f(0, 0);
+            Rlgl.Vertex2f(0, y0);
+            Rlgl.Color4ub(b.R, b.G, b.B, b.A);
+            Rlgl.TexCoord2f(0, 1);
+            Rlgl.Vertex2f(0, y1);
+            Rlgl.TexCoord2f(1, 1);
+            Rlgl.Vertex2f(w, y1);
+            Rlgl.Color4ub(a.R, a.G, a.B, a.A);
+            Rlgl.TexCoord2f(1, 0);
+            Rlgl.Vertex2f(w, y0);
+        }
+    }
+
+    private void DrawCamera(EngineCamera camera, RenderSettings settings)
+    {
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix;
+        var eye = camera.Transform.Position;
+        Raylib.BeginMode3D(new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, 60f, Raylib_cs.CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        locations.Apply(shader, settings, eye);
+        Rlgl.SetCullFace(CullFaceFront);
+        transparent.Clear();
         foreach (var renderer in renderers)
         {
             if (!renderer.IsDrawn || !Layers.InMask(renderer.SceneObject.Layer, camera.CullingMask)) continue;
+            if (IsTransparent(renderer))
+            {
+                transparent.Add((Vector3.DistanceSquared(renderer.Transform.Position, eye), renderer));
+                continue;
+            }
             DrawRenderer(renderer);
         }
-        Rlgl.EnableBackfaceCulling();
+        if (transparent.Count > 0)
+        {
+            transparent.Sort(farToNear);
+            foreach (var (_, renderer) in transparent) DrawRenderer(renderer);
+        }
+        DrawBillboards(camera, view);
+        Rlgl.SetCullFace(CullFaceBack);
         Raylib.EndMode3D();
+    }
+
+    private static bool IsTransparent(MeshRenderer renderer)
+    {
+        var materials = renderer.SharedMaterials;
+        for (int i = 0; i < materials.Length; i++)
+            if (materials[i] is { } m && m.IsTransparent) return true;
+        return false;
     }
 
     private unsafe void DrawRenderer(MeshRenderer renderer)
     {
         var parts = meshes.Get(renderer.Mesh!);
-        var model = Matrix4x4.Transpose(renderer.Transform.LocalToWorldMatrix * mirror);
+        var model = Matrix4x4.Transpose(renderer.Transform.LocalToWorldMatrix);
         var materials = renderer.SharedMaterials;
         for (int i = 0; i < parts.Length; i++)
         {
             EngineMaterial? m = materials.Length == 0 ? null : materials[Math.Min(i, materials.Length - 1)];
+            if (m is not null && m.EffectiveAlpha <= 0.001f) continue;
             var color = m?.Color ?? EngineColor.White;
-            float dissolve = m?.GetFloat("_DissolveAmount") ?? 0f;
-            if (dissolve > 0f) color = color with { A = color.A * (1f - dissolve) };
+            if (m is not null) color = color with { A = m.EffectiveAlpha };
             material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRaylib(color);
-            float unlit = m is { Unlit: true } ? 1f : 0f;
-            Raylib.SetShaderValue(shader, unlitLoc, unlit, ShaderUniformDataType.Float);
+            material.Maps[(int)MaterialMapIndex.Albedo].Texture = m?.Texture is { HasPixels: true } t ? textures.Get(t) : WhiteTexture;
+            locations.SetMaterial(shader, m);
+            if (m is { DoubleSided: true }) Rlgl.DisableBackfaceCulling();
             Raylib.DrawMesh(parts[i], material, model);
+            if (m is { DoubleSided: true }) Rlgl.EnableBackfaceCulling();
+            DrawCalls++;
         }
     }
-
-    private void SetShaderValues(Vector3 mirroredViewPosition)
-    {
-        Raylib.SetShaderValue(shader, lightDirLoc, Mirror(LightDirection), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, viewPosLoc, mirroredViewPosition, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, fogColorLoc, new Vector4(FogColor.R, FogColor.G, FogColor.B, 1f), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(shader, fogDensityLoc, FogDensity, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, ambientLoc, Ambient, ShaderUniformDataType.Float);
-    }
-
-    private static Vector3 Mirror(Vector3 v) => new(-v.X, v.Y, v.Z);
 
     internal static Raylib_cs.Color ToRaylib(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);
 

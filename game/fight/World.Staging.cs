@@ -181,9 +181,14 @@ public sealed partial class World
         }
         skyboxMaterial = skies[index];
         fogColor = fogs[index];
-        // Partial: the renderer has no skybox or fog yet; the camera clears to the sky's colour instead.
+        var look = RenderSettings.For(Engine);
+        look.Sky = skyboxMaterial;
+        look.FogEnabled = true;
+        look.FogColor = fogColor;
+        look.FogDensity = fogDensity;
+        // Cameras that clear to a solid colour (or draw before the sky is known) get the horizon.
         mainCamera ??= chaseCamera?.CameraTransform?.SceneObject.GetComponent<Camera>();
-        if (mainCamera is not null) mainCamera.ClearColor = skyboxMaterial.Color;
+        if (mainCamera is not null) mainCamera.ClearColor = RenderSettings.SampleSky(skyboxMaterial, 0.5f);
     }
 
     private void SetUpSingleOpponent(Stage current, bool retry)

@@ -41,7 +41,31 @@ public sealed class Texture2D
     public object? NativeHandle { get; set; }
 
     /// <summary>A render target texture is drawn into by a camera instead of holding pixels.</summary>
-    public bool IsRenderTarget { get; init; }
+    public bool IsRenderTarget { get; private init; }
+
+    /// <summary>An external texture lives only in the back end (a font atlas); it holds no pixels here.</summary>
+    public bool IsExternal { get; private init; }
+
+    /// <summary>True when <see cref="Pixels"/> holds the image (not a render target or an external texture).</summary>
+    public bool HasPixels => !IsRenderTarget && !IsExternal;
+
+    /// <summary>A texture that a camera draws into (<see cref="Camera.TargetTexture"/>) and a raw image can show.</summary>
+    public static Texture2D CreateRenderTarget(int width, int height, string name = "") =>
+        new(width, height, Array.Empty<byte>(), name, true) { IsRenderTarget = true };
+
+    /// <summary>A texture owned by the back end, known here by size only (set <see cref="NativeHandle"/>).</summary>
+    public static Texture2D CreateExternal(int width, int height, string name = "") =>
+        new(width, height, Array.Empty<byte>(), name, true) { IsExternal = true };
+
+    private Texture2D(int width, int height, byte[] pixels, string name, bool noPixels)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"Texture size must be positive, got {width}x{height}.");
+        _ = noPixels;
+        Width = width;
+        Height = height;
+        Name = name;
+        Pixels = pixels;
+    }
 
     public Color GetPixel(int x, int y)
     {
@@ -70,6 +94,7 @@ public sealed class Texture2D
 
     private int Index(int x, int y)
     {
+        if (!HasPixels) throw new InvalidOperationException($"Texture '{Name}' is a render target or external texture and holds no pixels.");
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) throw new ArgumentOutOfRangeException(nameof(x), $"Pixel ({x},{y}) is outside {Width}x{Height}.");
         return (y * Width + x) * 4;
     }

@@ -22,14 +22,14 @@ internal static class Skies
     public const int Meadow = 2;
     public const int Storm = 3;
 
-    // The sky materials, made per built scene. They draw flat in the horizon colour until the renderer draws gradients.
+    // The sky materials, made per built scene.
     public static Material[] CreateMaterials()
     {
         var result = new Material[All.Count];
         for (int i = 0; i < All.Count; i++)
         {
             var sky = All[i];
-            result[i] = new Material("Sky_" + sky.Name, sky.Horizon) { Unlit = true };
+            result[i] = Material.CreateSky("Sky_" + sky.Name, sky.Top, sky.Horizon, sky.Bottom);
         }
         return result;
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using PoseClash.Platform.Maths;
-using PoseClash.Platform.Rendering;
+
 using PoseClash.Platform.SceneGraph;
-using Tindale.Standard.Camera;
+using Billboard = Tindale.Standard.Camera.Billboard;
 
 namespace PoseClash.Foundation.Tests.Camera;
 

@@ -152,7 +152,11 @@ public sealed class StagingTests : IDisposable
         var sky = ResourceManager.SkyboxMaterials[world.stage!.skyboxIndex];
         Assert.Same(sky, world.skyboxMaterial);
         Assert.Equal(ResourceManager.SkyboxFogColors[world.stage.skyboxIndex], world.fogColor);
-        Assert.Equal(sky.Color, Camera.Main(game.Engine.Scene)!.ClearColor);
+        var look = RenderSettings.For(game.Engine);
+        Assert.Same(sky, look.Sky);
+        Assert.True(look.FogEnabled);
+        Assert.Equal(world.fogColor, look.FogColor);
+        Assert.Equal(RenderSettings.SampleSky(sky, 0.5f), Camera.Main(game.Engine.Scene)!.ClearColor);
         Assert.Equal(ChaseAxis.X | ChaseAxis.Y, world.chaseCamera!.ChaseAxis);
         Assert.False(world.levelDecided);
         Assert.Equal(1, world.bossHit);

@@ -1,0 +1,8 @@
+namespace PoseClash.Platform.Physics;
+
+/// <summary>Whether a physics query reports trigger colliders.</summary>
+public enum QueryTriggers
+{
+    Ignore,
+    Collide,
+}

@@ -1,0 +1,12 @@
+using PoseClash.Platform.Rendering;
+
+namespace PoseClash.Platform.UI;
+
+/// <summary>The tints a selectable puts on its target graphic in each state (multiplied with the graphic's colour).</summary>
+public readonly record struct ColorBlock(Color Normal, Color Pressed, Color Disabled, float ColorMultiplier = 1f)
+{
+    public static readonly ColorBlock Default = new(
+        Color.White,
+        new Color(0.78f, 0.78f, 0.78f),
+        new Color(0.78f, 0.78f, 0.78f, 0.5f));
+}
