@@ -106,6 +106,7 @@ public static partial class GameSceneBuilder
         ground.Layer = Layers.Ground;
         ground.Transform.LocalScale = new Vector3(140f, 0.1f, 40f);
         ground.AddComponent<MeshRenderer>().Set(PrimitiveKind.Box, new Color(0.42f, 0.55f, 0.34f));
+        ground.AddComponent<PoseClash.Platform.Physics.BoxCollider>();
     }
 
     private static SceneObject Node(Scene scene, string name, SceneObject parent, Vector3? localPosition = null)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using PoseClash.Platform.Physics;
 using PoseClash.Platform.Rendering;
 using PoseClash.Platform.SceneGraph;
 using Tindale.Standard.Camera;
@@ -14,6 +15,8 @@ internal static class StageBuilder
     private const float FloorDepth = 14f;
     private const float FloorBackZ = 6f;
     private const float RopeTopY = 4.2f;
+    private const float GemRadius = 0.2f;
+    private const float GemHeight = 0.5f;
 
     private static readonly Color ObstacleColor = new(0.42f, 0.3f, 0.22f);
     private static readonly Color BeamColor = new(0.35f, 0.33f, 0.38f);
@@ -42,10 +45,11 @@ internal static class StageBuilder
         {
             var box = Solid(scene, root, "Obstacle", obstacle, obstacle.Center.Y > 1f ? BeamColor : ObstacleColor);
             box.Layer = Layers.Obstacle;
+            box.AddComponent<BoxCollider>();
             stage.obstacle = box;
         }
-        // The pad marks where a running fighter is thrown up over the obstacle.
-        if (recipe.JumpArea is { } pad) Solid(scene, root, "JumpArea", pad, JumpPadColor);
+        // The pad's trigger volume is where a running fighter is thrown up over the obstacle.
+        if (recipe.JumpArea is { } pad) BuildJumpArea(scene, root, pad);
         if (recipe.Row is { } row) BuildRow(scene, root, row);
         if (recipe.Gems is { } gems) BuildGems(scene, root, gems);
         if (recipe.Bouts is { } bouts) BuildBoss(scene, root, bouts);
@@ -92,6 +96,7 @@ internal static class StageBuilder
         var floor = Shape(scene, root, "Floor", PrimitiveKind.Box, recipe.Floor,
             new Vector3((recipe.FloorMinX + recipe.FloorMaxX) / 2f, -0.06f, FloorBackZ - FloorDepth / 2f), new Vector3(width, 0.12f, FloorDepth));
         floor.Layer = Layers.Ground;
+        floor.AddComponent<BoxCollider>();
     }
 
     // A plateau and its slope, extruded through the floor's depth.
@@ -105,6 +110,7 @@ internal static class StageBuilder
         var renderer = node.AddComponent<MeshRenderer>();
         renderer.Mesh = b.Build("Hill");
         renderer.SharedMaterial = new Material("Hill", Color.Lerp(floorColor, Color.Black, 0.12f));
+        node.AddComponent<MeshCollider>().SetPoints(renderer.Mesh.Vertices);
     }
 
     private static void BuildRow(Scene scene, SceneObject root, RowEnemy[] row)
@@ -119,11 +125,13 @@ internal static class StageBuilder
         }
     }
 
-    // Each gem hangs from the rope beam on a chain of rope segments; the gem itself is the item's "Model".
+    // Each gem hangs from the rope beam on a chain of hinged rope parts; the gem itself is the item's "Model". The rope's
+    // own body is the fixed top anchor, the parts below it swing on hinges about z, each joined to the one above.
     private static void BuildGems(Scene scene, SceneObject root, Gem[] gems)
     {
         float minX = gems.Min(g => g.X) - 1f, maxX = gems.Max(g => g.X) + 1f;
         Shape(scene, root, "RopeBeam", PrimitiveKind.Box, BeamColor, new Vector3((minX + maxX) / 2f, RopeTopY, 0f), new Vector3(maxX - minX, 0.15f, 0.15f));
+        var ropeMaterial = new Material("Rope", RopeColor);
         for (int i = 0; i < gems.Length; i++)
         {
             var gem = gems[i];
@@ -131,19 +139,53 @@ internal static class StageBuilder
             item.AddComponent<BonusItem>();
             var model = scene.CreateObject("Model", item);
             var renderer = model.AddComponent<MeshRenderer>();
-            renderer.Mesh = new MeshBuilder().Gem(Vector3.Zero, 0.2f, 0.5f).Build("Gem");
+            renderer.Mesh = new MeshBuilder().Gem(Vector3.Zero, GemRadius, GemHeight).Build("Gem");
             renderer.SharedMaterial = new Material("Gem" + i.ToString(CultureInfo.InvariantCulture), gem.Color) { Unlit = true };
-            var rope = scene.CreateObject("Rope", item);
-            float length = RopeTopY - gem.Y - 0.25f;
-            const int segments = 6;
-            for (int s = 0; s < segments; s++)
-            {
-                float y0 = 0.25f + length * s / segments, y1 = 0.25f + length * (s + 1) / segments;
-                var part = Shape(scene, rope, "RopePart" + s.ToString(CultureInfo.InvariantCulture), PrimitiveKind.Cylinder, RopeColor,
-                    new Vector3(0f, (y0 + y1) / 2f, 0f), new Vector3(0.05f, (y1 - y0) / 2f, 0.05f));
-                part.GetComponent<MeshRenderer>()!.CastShadows = false;
-            }
+            model.AddComponent<SphereCollider>().Radius = GemRadius;
+            // Held in place until the item joins it to the rope's last part.
+            model.AddComponent<Rigidbody>().IsKinematic = true;
+            BuildRope(scene, item, RopeTopY - gem.Y - GemHeight / 2f, ropeMaterial);
         }
+    }
+
+    private static void BuildRope(Scene scene, SceneObject item, float length, Material material)
+    {
+        const int parts = 6;
+        float partLength = length / parts;
+        float top = GemHeight / 2f + length;
+        var rope = Node(scene, item, "Rope", new Vector3(0f, top, 0f));
+        var above = rope.AddComponent<Rigidbody>();
+        above.IsKinematic = true;
+        for (int s = 0; s < parts; s++)
+        {
+            var part = Node(scene, rope, "RopePart" + s.ToString(CultureInfo.InvariantCulture), new Vector3(0f, -partLength * (s + 0.5f), 0f));
+            var visual = Shape(scene, part, "Visual", PrimitiveKind.Cylinder, RopeColor, Vector3.Zero, new Vector3(0.05f, partLength / 2f, 0.05f));
+            var visualRenderer = visual.GetComponent<MeshRenderer>()!;
+            visualRenderer.SharedMaterial = material;
+            visualRenderer.CastShadows = false;
+            var capsule = part.AddComponent<CapsuleCollider>();
+            capsule.Radius = 0.025f;
+            capsule.Height = partLength;
+            var body = part.AddComponent<Rigidbody>();
+            body.Mass = 0.1f;
+            body.Drag = 1f;
+            body.AngularDrag = 1f;
+            var hinge = part.AddComponent<HingeJoint>();
+            hinge.Axis = Vector3.UnitZ;
+            hinge.Anchor = new Vector3(0f, partLength / 2f, 0f);
+            hinge.ConnectedBody = above;
+            above = body;
+        }
+    }
+
+    private static void BuildJumpArea(Scene scene, SceneObject root, Block pad)
+    {
+        var area = Solid(scene, root, "JumpArea", pad, JumpPadColor);
+        var trigger = area.AddComponent<BoxCollider>();
+        // A thin pad, a tall trigger: a running fighter's feet enter it whatever its pose.
+        trigger.Size = new Vector3(1f, 1f / pad.Size.Y, 1f);
+        trigger.Center = new Vector3(0f, 0.5f / pad.Size.Y, 0f);
+        trigger.IsTrigger = true;
     }
 
     private static void BuildBoss(Scene scene, SceneObject root, BossBout[] bouts)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PoseClash.Platform.Maths;
+using PoseClash.Platform.Physics;
 using PoseClash.Platform.Rendering;
 using PoseClash.Platform.SceneGraph;
 
@@ -101,7 +102,9 @@ internal static class WeaponTemplates
         var renderer = model.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterials = materials;
+        // The striking part's hull is what clashes and hits; a bullet weapon gets its collider from its bullet instead.
         if (recipe.IsRanged) AddRangedParts(scene, root, recipe, materials);
+        else model.AddComponent<MeshCollider>().SetPoints(SubMeshPoints(mesh, WeaponPalette.Main));
         return weapon;
     }
 
@@ -121,6 +124,14 @@ internal static class WeaponTemplates
         // A beam is pure light: its one part takes the glowing accent.
         renderer.SharedMaterials = recipe.Missile == MissileKind.Beam ? new[] { materials[WeaponPalette.Accent] } : materials;
         bullet.SetActive(false);
+    }
+
+    private static Vector3[] SubMeshPoints(Mesh mesh, int subMesh)
+    {
+        var indices = mesh.GetTriangles(subMesh);
+        var points = new HashSet<Vector3>();
+        foreach (int i in indices) points.Add(mesh.Vertices[i]);
+        return points.ToArray();
     }
 
     // Missiles are modelled like the weapons: along +y, their back end at the origin.

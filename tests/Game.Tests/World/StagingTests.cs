@@ -71,6 +71,21 @@ public sealed class StagingTests : IDisposable
     }
 
     [Fact]
+    public void BonusLevel_GemRopesHangStillOnTheirHinges()
+    {
+        LoadAndFinishIntro(4);
+        var parts = game.World.stage!.SceneObject.GetComponentsInChildren<PoseClash.Platform.Physics.Rigidbody>()
+            .Where(b => b.SceneObject.Name.StartsWith("RopePart", StringComparison.Ordinal)).ToList();
+        Assert.Equal(5 * 6, parts.Count);
+        var start = parts.Select(p => p.Transform.Position).ToArray();
+
+        game.Seconds(2f);
+
+        for (int i = 0; i < parts.Count; i++)
+            Assert.True(Vector3.Distance(start[i], parts[i].Transform.Position) < 0.05f, parts[i].SceneObject.Name + " sagged");
+    }
+
+    [Fact]
     public void BossLevel_BossIsTheTargetAtFour()
     {
         LoadAndFinishIntro(11);
