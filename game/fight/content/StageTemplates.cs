@@ -31,14 +31,14 @@ internal static class StageTemplates
         // Slot 0, level 1: a plain duel against a short sword.
         new("Stage_Duel", StageIconType.Normal, Skies.Day, Sand, WeaponType.None, WeaponType.ShortSword, Poses.Stand, Poses.Guard)
         {
-            Props = new[] { Tree(-12f, 4f), Tree(-5f, 5f, 1.2f), Rock(1f, 3f), Tree(8f, 4.5f), Rock(12f, 3.5f, 1.4f) },
+            Props = new[] { Tree(-15f, 4f), Tree(-5f, 5f, 1.2f), Rock(1f, 3f), Tree(8f, 4.5f), Rock(12f, 3.5f, 1.4f) },
         },
         // Slot 1: a crate across the path and a jump pad before it.
         new("Stage_Hurdle", StageIconType.ObstacleGround, Skies.Meadow, Grass, WeaponType.None, WeaponType.LongSword, Poses.Stand, Poses.HighGuard)
         {
             Obstacle = new Block(new Vector3(-1.2f, 0.45f, 0f), new Vector3(0.7f, 0.9f, 1.2f)),
             JumpArea = new Block(new Vector3(-3.6f, 0.03f, 0f), new Vector3(1.2f, 0.06f, 1.2f)),
-            Props = new[] { Tree(-9f, 4f), Tree(-2f, 5f), Tree(6f, 4f, 1.3f), Rock(11f, 3f) },
+            Props = new[] { Tree(-15f, 4f), Tree(-2f, 5f), Tree(6f, 4f, 1.3f), Rock(11f, 3f) },
         },
         // Slot 2: a row of two.
         new("Stage_Pair", StageIconType.TwoEnemy, Skies.Sunset, Clay, WeaponType.None, WeaponType.ShortSword, Poses.Stand, Poses.Guard)
@@ -48,26 +48,26 @@ internal static class StageTemplates
                 new RowEnemy(WeaponType.None, WeaponType.ShortSword, Poses.HighGuard),
                 new RowEnemy(WeaponType.WoodShield, WeaponType.Dagger, Poses.ShieldWall),
             },
-            Props = new[] { Pillar(-8f, 4f), Pillar(0f, 4f), Pillar(8f, 4f), Rock(13f, 3f) },
+            Props = new[] { Pillar(-15f, 4f), Pillar(0f, 4f), Pillar(8f, 4f), Rock(13f, 3f) },
         },
         // Slot 3: the first tower duel.
         new("Stage_TowerDuel_Storm", StageIconType.Normal, Skies.Storm, Slate, WeaponType.RoundShield, WeaponType.Scimitar, Poses.Stand, Poses.ShieldWall)
         {
             FloorMaxX = 32f,
-            Props = new[] { Rock(-10f, 3.5f, 1.5f), Pillar(-3f, 5f, 1.3f), Rock(6f, 3f), Banner(12f, 4f), Rock(22f, 5f, 2f) },
+            Props = new[] { Rock(-16f, 3.5f, 1.5f), Pillar(-3f, 5f, 1.3f), Rock(6f, 3f), Banner(12f, 4f), Rock(22f, 5f, 2f) },
         },
         // Slot 4: the local actor starts on a hill and runs down at a spear.
         new("Stage_Hill", StageIconType.HillDown, Skies.Meadow, Grass, WeaponType.None, WeaponType.Spear, Poses.Stand, Poses.Thrust)
         {
             LocalActorPoint = new Vector3(-10f, 1.6f, 0f),
             Hill = new Slope(-15f, -8.5f, -4f, 1.6f),
-            Props = new[] { Tree(-13f, 4f, 1.2f), Tree(-6f, 5f), Tree(3f, 4f), Tree(10f, 4.5f, 1.4f) },
+            Props = new[] { Tree(-15f, 4f, 1.2f), Tree(-5f, 5f), Tree(3f, 4f), Tree(10f, 4.5f, 1.4f) },
         },
         // Slot 5: a beam at head height; the fighter must go under it.
         new("Stage_Beam", StageIconType.ObstacleMidAir, Skies.Sunset, Marble, WeaponType.None, WeaponType.Katana, Poses.Stand, Poses.Guard)
         {
             Obstacle = new Block(new Vector3(-2f, 1.85f, 0f), new Vector3(0.8f, 0.5f, 1.2f)),
-            Props = new[] { Pillar(-2f, 0.9f, 0.95f), Pillar(-2f, -0.9f, 0.95f), Banner(-9f, 4f), Banner(7f, 4f) },
+            Props = new[] { Pillar(-2f, 0.9f, 0.95f), Pillar(-2f, -0.9f, 0.95f), Banner(-15f, 4f), Banner(7f, 4f) },
         },
         // Slot 6: a row of three.
         new("Stage_Trio", StageIconType.TwoEnemy, Skies.Day, Sand, WeaponType.None, WeaponType.Katana, Poses.Stand, Poses.Guard)
@@ -78,13 +78,13 @@ internal static class StageTemplates
                 new RowEnemy(WeaponType.RoundShield, WeaponType.ShortSword, Poses.ShieldWall),
                 new RowEnemy(WeaponType.None, WeaponType.Hammer, Poses.Overhead),
             },
-            Props = new[] { Tree(-11f, 4f), Rock(-4f, 3f), Tree(2f, 5f, 1.3f), Rock(9f, 3.5f), Tree(14f, 4f) },
+            Props = new[] { Tree(-15f, 4f), Rock(-4f, 3f), Tree(2f, 5f, 1.3f), Rock(9f, 3.5f), Tree(14f, 4f) },
         },
         // Slot 7: the second tower duel.
         new("Stage_TowerDuel_Dusk", StageIconType.Normal, Skies.Sunset, Clay, WeaponType.TowerShield, WeaponType.MorningStar, Poses.Stand, Poses.ShieldWall)
         {
             FloorMaxX = 32f,
-            Props = new[] { Banner(-10f, 4f), Rock(-3f, 3f, 1.2f), Pillar(5f, 4.5f), Rock(16f, 4f, 1.6f), Banner(24f, 5f) },
+            Props = new[] { Banner(-15f, 4f), Rock(-3f, 3f, 1.2f), Pillar(5f, 4.5f), Rock(16f, 4f, 1.6f), Banner(24f, 5f) },
         },
     };
 
@@ -101,7 +101,7 @@ internal static class StageTemplates
                 new Gem(3f, 1.6f, new Color(0.5f, 1f, 0.45f)),
                 new Gem(6f, 1.45f, new Color(0.7f, 0.5f, 1f)),
             },
-            Props = new[] { Pillar(-9f, 3f), Pillar(9f, 3f), Banner(0f, 5f, 1.3f) },
+            Props = new[] { Pillar(-15f, 3f), Pillar(9f, 3f), Banner(0f, 5f, 1.3f) },
         },
     };
 
@@ -118,7 +118,7 @@ internal static class StageTemplates
                 new RowEnemy(WeaponType.None, WeaponType.RoundSword, Poses.Overhead),
             },
             DashView = new ChasingCameraUnitValueInfo("VipDash", 1.6f, 9.5f, new Vector3(12f, -30f, 0f), new Vector3(2f, 0f, 0f)),
-            Props = new[] { Banner(-8f, 4f), Pillar(-1f, 4f), Pillar(5f, 4f), Pillar(11f, 4f), Banner(15f, 4f) },
+            Props = new[] { Banner(-15f, 4f), Pillar(-1f, 4f), Pillar(5f, 4f), Pillar(11f, 4f), Banner(15f, 4f) },
         },
     };
 
@@ -133,7 +133,7 @@ internal static class StageTemplates
                 new BossBout(Poses.BossCrouch, CameraRecords.BossSequences[1]),
                 new BossBout(Poses.BossSlam, CameraRecords.BossSequences[2]),
             },
-            Props = new[] { Pillar(-9f, 3.5f, 1.4f), Pillar(-2f, 4f, 1.6f), Pillar(10f, 3.5f, 1.4f), Rock(6f, 5f, 2f) },
+            Props = new[] { Pillar(-15f, 3.5f, 1.4f), Pillar(-2f, 4f, 1.6f), Pillar(10f, 3.5f, 1.4f), Rock(6f, 5f, 2f) },
         },
     };
 }
