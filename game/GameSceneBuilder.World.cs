@@ -29,8 +29,7 @@ public static partial class GameSceneBuilder
                 World.RowPoint(i), 270f, RemoteColor, useIk: true);
             opponent.SceneObject.SetActive(false);
         }
-        world.bossActor = BuildActor(scene, worldObject, "Boss", new Vector3(4f, 0f, 0f), 270f, new Color(0.5f, 0.15f, 0.6f), useIk: true);
-        world.bossActor.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1.6f);
+        world.bossActor = BuildActor(scene, worldObject, "Boss", new Vector3(4f, 0f, 0f), 270f, new Color(0.5f, 0.15f, 0.6f), useIk: true, scale: 1.6f);
         world.bossActor.SceneObject.SetActive(false);
         world.localMaterial = new Material("Local", LocalColor);
         world.remoteMaterial = new Material("Remote", RemoteColor);
@@ -89,7 +88,7 @@ public static partial class GameSceneBuilder
         return camera;
     }
 
-    // The registry's content: a template per weapon type, the effect templates, the set icons, the portraits and skies.
+    // The registry's content: a template per weapon type, the effect templates, the set icons and the skies.
     private static void BuildResources(Scene scene, ResourceManager resources, SceneObject templates)
     {
         var weaponRoot = Node(scene, "Weapons", templates);
@@ -111,16 +110,6 @@ public static partial class GameSceneBuilder
         resources.gemEffectTemplate = EffectTemplates.BuildGemEffect(scene, effects);
         resources.skyboxMaterials = Skies.CreateMaterials();
         resources.skyboxFogColors = Skies.FogColors();
-        var hats = new Color[SkinCount];
-        for (int i = 0; i < SkinCount; i++) hats[i] = CostumeColor(i);
-        resources.characterImages = Portraits.Paint(hats, new Color(0.98f, 0.85f, 0.72f));
-    }
-
-    // The hat colours of the skins' costumes, so each portrait matches its skin.
-    private static Color CostumeColor(int skin)
-    {
-        float hue = skin / (float)SkinCount;
-        return new Color(0.3f + 0.7f * hue, 0.9f - 0.6f * hue, 0.5f);
     }
 
     private static Texture2D[] PaintIcons(string prefix, IReadOnlyList<WeaponSet> sets, Func<WeaponType, (Mesh, Material[])?> lookup)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PoseClash.Game.Fight;
+using PoseClash.Game.Fight.Content;
 using PoseClash.Game.Screens;
 using PoseClash.Platform;
 using PoseClash.Platform.Analytics;
@@ -20,7 +21,7 @@ public static partial class GameSceneBuilder
 {
     public const string RootName = "Game";
 
-    public const int SkinCount = 9;
+    public const int SkinCount = SkinCatalog.Count;
 
     public static SceneObject Build(Engine engine)
     {
@@ -74,6 +75,7 @@ public static partial class GameSceneBuilder
         names.englishNamesMakeText = "Ace\nBlade\nComet\nDash\nEcho\nFlint";
         names.englishNamesGeneratedText = "Arlo\nBree\nCato\nDrew\nEzra\nFinn\nGale\nHugo";
         var resources = Node(scene, "ResourceManager", managers).AddComponent<ResourceManager>();
+        resources.characterImages = SkinCatalog.CreatePortraits();
         BuildResources(scene, resources, templates);
         Node(scene, "PrefsManager", managers).AddComponent<PrefsManager>();
         Node(scene, "ZorvoManager", managers).AddComponent<ZorvoManager>();

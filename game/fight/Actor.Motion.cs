@@ -1,82 +1,136 @@
 using System.Collections;
 using System.Numerics;
 using PoseClash.Platform.Maths;
-using PoseClash.Platform.Routines;
 using Tindale.Standard.Core;
 
 namespace PoseClash.Game.Fight;
 
 public sealed partial class Actor
 {
-    private const float DashSpeed = 10f;
+    public const float DashSpeed = 10f;
+    private const float Gravity = 10f;
+    private const float StopTime = 0.1f;
+    private const float FootstepInterval = 0.25f;
+    private static readonly Vector3 CelebrateEuler = new(0f, 180f, 0f);
+    private static readonly Vector3 BackJumpVelocity = new(-3f, 5f, 0f);
 
     public void StartDash(bool recordPose)
     {
         isDashing = true;
+        SetKinematic(false);
+        // A shooter's held weapons never collide.
+        SetWeaponCollidersEnabled(!isShooter);
         onDashStart?.Invoke();
-        // Partial: no rigid body or colliders are switched and no pose is recorded yet.
-        if (recordPose) StartRun();
+        SetCollidersEnabled(true);
+        if (!recordPose) return;
+        poseEditor?.Record(this);
+        StartRun();
     }
 
     public void StartRun()
     {
-        // Partial: no animator yet; only the footsteps run.
+        SetIkEnabled(false);
+        SetAnimatorEnabled(true);
+        SetTrigger(ActorAnimatorNames.Run);
+        SetAnimatorFloat(ActorAnimatorNames.RunType, ResourceManager.ClassifyWeaponSet(weaponSet));
         this.SafeStartRoutine(ref footstepRoutine, FootstepRoutine());
     }
 
+    // The curve is accepted for the callers' sake; the dash itself runs at a fixed speed.
     public void DashTo(Vector3 destination, FloatCurve? curve) => this.SafeStartRoutine(ref moveRoutine, FlyRoutine(destination));
 
-    public void HoldStill() => this.SafeStopRoutine(ref moveRoutine);
+    public void HoldStill() => this.SafeStartRoutine(ref moveRoutine, StopVelocityRoutine());
 
-    public void StopMoving(bool smooth) => this.SafeStopRoutine(ref moveRoutine);
-
-    public void ApplyPose(float time)
+    public void StopMoving(bool smooth)
     {
-        // Partial: no pose is blended yet (pose editors are not built); only the timing and the event are kept.
-        this.DelayExecute(time, () => onPoseApplied?.Invoke());
+        if (smooth)
+        {
+            this.SafeStartRoutine(ref moveRoutine, SlowDownRoutine());
+            return;
+        }
+        Velocity = Vector3.Zero;
+        FreezePositionX();
+        SetKinematic(false);
+        this.SafeStopRoutine(ref moveRoutine);
+    }
+
+    public void Jump()
+    {
+        SetTrigger(ActorAnimatorNames.Jump);
         this.SafeStopRoutine(ref footstepRoutine);
+    }
+
+    public void HoldPose()
+    {
+        SetIkEnabled(true);
+        SetAnimatorEnabled(false);
+        SetCollidersEnabled(false);
+        SetKinematic(true);
+        FreezePositionY(true);
+    }
+
+    public void StartSpin()
+    {
+        isSpinning = true;
+        SetAnimatorEnabled(false);
+        this.SafeStopRoutine(ref footstepRoutine);
+        FreezePositionY(true);
+        SetIkEnabled(false);
+        this.SafeStartRoutine(ref spinRoutine, SpinRoutine());
+    }
+
+    public void StopSpin()
+    {
+        if (modelPivot is not null) modelPivot.LocalRotation = Quaternion.Identity;
+        this.SafeStopRoutine(ref spinRoutine);
     }
 
     public void Celebrate(bool snapToGround)
     {
         if (isCelebrating) return;
         isCelebrating = true;
-        // Partial: no ground snap, animator trigger or IK switch yet.
-        this.SafeStopRoutine(ref moveRoutine);
+        if (snapToGround)
+        {
+            float y = 100f;
+            foreach (var control in controls)
+                if (control.Part is not null) y = MathF.Min(y, control.Part.Position.Y);
+            var p = Transform.Position;
+            Transform.Position = new Vector3(p.X, y - ActorControlSet.GroundClearance, p.Z);
+        }
+        Velocity = Vector3.Zero;
+        FreezePositionY(false);
+        SetAnimatorEnabled(true);
+        SetTrigger(ActorAnimatorNames.Dance);
         this.SafeStopRoutine(ref footstepRoutine);
+        SetWeaponCollidersEnabled(false);
+        foreach (var chain in ikChains) chain.Enabled = false;
         this.SafeStartRoutine(ref turnRoutine, TurnRoutine());
     }
 
-    public void Die(Vector3 point, bool showRagdoll, bool lockFly)
+    public void BackJump()
     {
-        // Partial: no ragdoll, dropped weapons or death animation yet.
-        if (!isAlive) return;
-        isAlive = false;
-        this.SafeStopRoutine(ref moveRoutine);
-        this.SafeStopRoutine(ref footstepRoutine);
-        onDeath?.Invoke();
+        StopAllRoutines();
+        SetAnimatorEnabled(true);
+        SetTrigger(ActorAnimatorNames.BackJump);
+        SetIkEnabled(false);
+        SetKinematic(true);
+        this.SafeStartRoutine(ref moveRoutine, BackJumpRoutine());
     }
 
-    public void StartSpin()
-    {
-        isSpinning = true;
-        this.SafeStopRoutine(ref footstepRoutine);
-        this.SafeStartRoutine(ref spinRoutine, SpinRoutine());
-    }
-
-    public void StopSpin()
-    {
-        var pivot = model?.Parent;
-        if (pivot is not null) pivot.Transform.LocalRotation = Quaternion.Identity;
-        this.SafeStopRoutine(ref spinRoutine);
-    }
-
-    // Partial: the back-jump motion and animation are not built yet; only the routines stop.
-    public void BackJump() => StopAllRoutines();
-
-    // Partial: there is no animator yet.
     public void PlayTrigger(string name)
     {
+        SetIkEnabled(false);
+        if (animator is not null)
+        {
+            // Restarting the animator's object drops whatever state it was in, so the trigger plays from the entry.
+            animator.SceneObject.SetActive(false);
+            animator.SceneObject.SetActive(true);
+        }
+        SetAnimatorEnabled(true);
+        SetTrigger(name);
+        SetCollidersEnabled(true);
+        SetKinematic(false);
+        FreezePositionY(false);
     }
 
     private IEnumerator FootstepRoutine()
@@ -84,21 +138,53 @@ public sealed partial class Actor
         while (true)
         {
             SoundManager.PlayOneShot("footstep1", 0.5f);
-            yield return TimeExtensions.WaitSeconds(0.25f);
+            yield return TimeExtensions.WaitSeconds(FootstepInterval);
         }
     }
 
     private IEnumerator FlyRoutine(Vector3 destination)
     {
-        // Partial: without physics the actor's own node moves straight along x.
-        float direction = facingRight ? 1f : -1f;
-        float startSpeed = direction * DashSpeed;
+        var direction = facingRight ? Vector3.UnitX : -Vector3.UnitX;
+        float startSpeed = direction.X * DashSpeed;
         float speed = startSpeed;
-        while ((destination.X - Transform.Position.X) * direction > 0f)
+        Velocity = Vector3.Zero;
+        while (Vector3.Dot(destination - Transform.Position, direction) > 0f)
         {
+            var v = Velocity;
+            Velocity = new Vector3(speed, v.Y - Gravity * Time.DeltaTime, 0f);
+            // A shooter slows to half speed once it has fired.
             if (hasFired && speed == startSpeed) speed *= 0.5f;
-            var p = Transform.Position;
-            Transform.Position = new Vector3(p.X + speed * Time.DeltaTime, p.Y, p.Z);
+            DriveWithoutPhysics();
+            yield return null;
+        }
+        yield return SlowDown();
+    }
+
+    private IEnumerator SlowDownRoutine()
+    {
+        yield return SlowDown();
+        FreezePositionX();
+    }
+
+    private IEnumerator SlowDown()
+    {
+        var from = Velocity;
+        float elapsed = 0f;
+        while (elapsed < StopTime)
+        {
+            Velocity = MathX.Lerp(from, Vector3.Zero, elapsed / StopTime);
+            DriveWithoutPhysics();
+            yield return null;
+            elapsed += Time.DeltaTime;
+        }
+        Velocity = Vector3.Zero;
+    }
+
+    private IEnumerator StopVelocityRoutine()
+    {
+        while (true)
+        {
+            Velocity = Vector3.Zero;
             yield return null;
         }
     }
@@ -106,7 +192,7 @@ public sealed partial class Actor
     private IEnumerator TurnRoutine()
     {
         var from = Transform.LocalRotation;
-        var to = MathX.FromEuler(0f, 180f, 0f);
+        var to = MathX.FromEuler(CelebrateEuler);
         float elapsed = 0f;
         while (elapsed < 1f)
         {
@@ -114,13 +200,16 @@ public sealed partial class Actor
             yield return null;
             elapsed += Time.DeltaTime;
         }
-        Transform.LocalRotation = to;
+        while (true)
+        {
+            Transform.LocalRotation = to;
+            yield return null;
+        }
     }
 
     private IEnumerator SpinRoutine()
     {
-        var pivot = model?.Parent;
-        float speed = PoseClash.Game.Fight.MainScene.ActorRotateSpeed;
+        float speed = MainScene.ActorRotateSpeed;
         while (true)
         {
             if (!isSpinning)
@@ -128,7 +217,19 @@ public sealed partial class Actor
                 speed -= 3600f * Time.DeltaTime;
                 if (speed < 0f) yield break;
             }
-            if (pivot is not null) pivot.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, speed * Time.DeltaTime * MathX.Deg2Rad);
+            if (modelPivot is not null)
+                modelPivot.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, speed * Time.DeltaTime * MathX.Deg2Rad);
+            yield return null;
+        }
+    }
+
+    private IEnumerator BackJumpRoutine()
+    {
+        var velocity = BackJumpVelocity;
+        while (true)
+        {
+            velocity.Y -= Gravity * Time.DeltaTime;
+            Transform.Position += velocity * Time.DeltaTime;
             yield return null;
         }
     }

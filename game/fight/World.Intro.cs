@@ -122,15 +122,8 @@ public sealed partial class World
     {
         while (true)
         {
-            effect.Transform.Position = LeftFoot(bossActor).Position + BossEffectOffset;
+            effect.Transform.Position = (bossActor.footLeftControl.Part ?? bossActor.Transform).Position + BossEffectOffset;
             yield return null;
         }
-    }
-
-    // Partial: the actor has no left-foot control yet; its left-foot target (the rig's sixth target) stands in.
-    private static Transform LeftFoot(Actor actor)
-    {
-        var targets = actor.targets;
-        return targets is not null && targets.ChildCount > 5 ? targets.GetChild(5) : actor.Transform;
     }
 }

@@ -52,7 +52,9 @@ public sealed class IntroTests : IDisposable
 
         var effect = game.World.bossEffect!;
         Assert.True(effect.ActiveSelf);
-        Assert.Equal(game.World.bossActor.Transform.Position.X, effect.Transform.Position.X, 3);
+        var foot = game.World.bossActor.footLeftControl.Part!.Position;
+        Assert.Equal(foot.X, effect.Transform.Position.X, 1);
+        Assert.Equal(foot.Y - 0.2f, effect.Transform.Position.Y, 1);
     }
 
     [Theory]

@@ -78,6 +78,35 @@ public sealed class StageContentTests : IDisposable
         Assert.Contains("no obstacle", error.Message);
     }
 
+    public static TheoryData<string> AuthoredPoses()
+    {
+        var data = new TheoryData<string>();
+        foreach (var field in typeof(Poses).GetFields().Where(f => f.FieldType == typeof(Vector3[]))) data.Add(field.Name);
+        return data;
+    }
+
+    // Authored poses must be ones the rig can take: every limb reaches its target, the fist and look targets sit at
+    // their fixed distances, the body stays inside its ring.
+    [Theory]
+    [MemberData(nameof(AuthoredPoses))]
+    public void AuthoredPose_IsWithinTheRigsReach(string name)
+    {
+        var pose = (Vector3[])typeof(Poses).GetField(name)!.GetValue(null)!;
+        Assert.Equal(PoseEditor.PoseLength, pose.Length);
+        var shift = pose[0] - new Vector3(0f, RigLayout.RootHeight, 0f);
+        Assert.InRange(shift.Length(), 0f, 0.35f);
+        Assert.InRange(Vector3.Distance(pose[1], pose[0]), 0.3f, 0.6f);
+        float arm = RigLayout.UpperArm + RigLayout.Forearm, leg = RigLayout.Thigh + RigLayout.Shin;
+        Assert.InRange(Vector3.Distance(pose[2], new Vector3(-0.17f, 1.44f, 0f) + shift), 0.1f, arm);
+        Assert.InRange(Vector3.Distance(pose[3], new Vector3(0.17f, 1.44f, 0f) + shift), 0.1f, arm);
+        Assert.Equal(RigLayout.HandTipDistance, Vector3.Distance(pose[4], pose[2]), 4);
+        Assert.Equal(RigLayout.HandTipDistance, Vector3.Distance(pose[5], pose[3]), 4);
+        Assert.InRange(Vector3.Distance(pose[6], new Vector3(-0.09f, 0.9f, 0f) + shift), 0.25f, leg);
+        Assert.InRange(Vector3.Distance(pose[7], new Vector3(0.09f, 0.9f, 0f) + shift), 0.25f, leg);
+        Assert.Equal(RigLayout.LookDistance, Vector3.Distance(pose[8], pose[1]), 4);
+        Assert.All(pose, p => Assert.True(p.Y >= 0.1f, name + " puts a target under the floor"));
+    }
+
     public static TheoryData<string> RowStages()
     {
         var data = new TheoryData<string>();
