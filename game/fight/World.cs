@@ -57,7 +57,7 @@ public sealed partial class World : Component
     [EditorField] public SceneObject? levelUpEffect;
     [EditorField] public SceneObject? levelUpEffect2;
     // Light haze of every stage: the far scenery and the ground's far edge melt into the horizon.
-    [EditorField] public float fogDensity = 0.018f;
+    [EditorField] public float fogDensity = 0.03f;
 
     // Partial: there is no Tower component yet, so no tower is found, shown or set up from the saved floor, and the
     // tower count handed to the saved tower number is 0.

@@ -13,7 +13,7 @@ internal static class CameraRecords
     public static IReadOnlyList<ChasingCameraUnitValueInfo> Create() => new ChasingCameraUnitValueInfo[]
     {
         //  name                 height  length  angles (pitch, yaw, roll)   offset
-        new("Start",             1.25f,  6.2f,   new Vector3(4f, 0f, 0f),    new Vector3(0.55f, 0.2f, 0f)),
+        new("Start",             1.1f,   5.4f,   new Vector3(4f, 0f, 0f),    new Vector3(0.35f, -0.15f, 0f)),
         new("Enemy",             1.3f,   5.2f,   new Vector3(8f, -18f, 0f),  new Vector3(0f, 0.1f, 0f)),
         new("Dash",              1.4f,   9f,     new Vector3(10f, -28f, 0f), new Vector3(1.6f, 0f, 0f)),
         new("Middle",            1.2f,   5.5f,   new Vector3(6f, -38f, 0f),  Vector3.Zero),

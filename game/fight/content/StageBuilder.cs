@@ -12,8 +12,8 @@ namespace PoseClash.Game.Fight.Content;
 // number of points is a broken table, reported with the template's name before any level is played.
 internal static class StageBuilder
 {
-    private const float FloorDepth = 14f;
-    private const float FloorBackZ = 6f;
+    private const float FloorDepth = 40f;
+    private const float FloorBackZ = 32f;
     private const float RopeTopY = 4.2f;
     private const float GemRadius = 0.2f;
     private const float GemHeight = 0.5f;
