@@ -11,6 +11,7 @@ internal static class DesktopScenes
         ["anim"] = PoseClash.Desktop.Demos.AnimDemo.Build,
         ["game"] = engine => PoseClash.Game.GameSceneBuilder.Build(engine),
         ["ui-demo"] = Demos.UiDemo.Build,
+        ["foundation-demo"] = Demos.FoundationDemo.Build,
     };
 
     public static IEnumerable<string> Names => builders.Keys;

@@ -5,7 +5,7 @@ using PoseClash.Game.Fight.Content;
 using PoseClash.Platform.Maths;
 using PoseClash.Platform.Rendering;
 using PoseClash.Platform.SceneGraph;
-using Tindale.Standard.Camera;
+using Tindale.Standard.Cameras;
 
 namespace PoseClash.Game;
 

@@ -1,3 +1,4 @@
+using PoseClash.Platform.Clock;
 using PoseClash.Platform.Diagnostics;
 using PoseClash.Platform.SceneGraph;
 
@@ -30,6 +31,11 @@ public sealed class AccessManager : Component
 
     /// <summary>The local time, from the engine's <see cref="ILocalClock"/> when one is registered.</summary>
     public static DateTime Now => Instance.IsAlive() ? Instance.clock.Now : DateTime.Now;
+
+    private sealed class PlatformLocalClock(IClock clock) : ILocalClock
+    {
+        public DateTime Now => clock.Now;
+    }
 
     public static bool FirstAccess
     {
@@ -97,7 +103,7 @@ public sealed class AccessManager : Component
         set => StoredSettings.Store.SetInt(LastAccessMinuteKey, value);
     }
 
-    /// <summary>The stored last access as a local time (seconds 0); a stored value that is not a date reads as the release date.</summary>
+    /// <summary>The stored last access as a local time (seconds 0); a stored value that is not a date reads as the release day's midnight.</summary>
     public static DateTime LastAccessDateTime
     {
         get
@@ -109,8 +115,8 @@ public sealed class AccessManager : Component
             }
             catch (ArgumentOutOfRangeException)
             {
-                Log.Error("AccessManager: stored last access {0}-{1}-{2} {3}:{4} is not a date; using the release date.", year, month, day, hour, minute);
-                return PublishManager.ReleaseDate;
+                Log.Error("AccessManager: stored last access {0}-{1}-{2} {3}:{4} is not a date; using the release day.", year, month, day, hour, minute);
+                return PublishManager.ReleaseDate.Date;
             }
         }
     }
@@ -141,9 +147,13 @@ public sealed class AccessManager : Component
         }
         Instance = this;
         StoredSettings.Bind(Engine.Settings);
-        clock = Engine.GetService<ILocalClock>() ?? clock;
+        clock = Engine.GetService<ILocalClock>() ?? ClockOf(Engine.GetService<IClock>()) ?? clock;
+        if (!PublishManager.Instance.IsAlive())
+            Log.Warning("AccessManager: created before the publishing settings; the built-in release date stands in for the first access.");
         OfflineTime = Now - LastAccessDateTime;
     }
+
+    private static ILocalClock? ClockOf(IClock? platformClock) => platformClock is null ? null : new PlatformLocalClock(platformClock);
 
     protected override void OnStart()
     {

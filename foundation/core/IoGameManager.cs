@@ -1,22 +1,29 @@
 using System.Globalization;
 using System.Text;
+using PoseClash.Platform.Files;
 using PoseClash.Platform.Maths;
 using PoseClash.Platform.SceneGraph;
 
 namespace Tindale.Standard.Core;
 
 /// <summary>
-/// Identities for computer opponents: random names drawn without repetition from two name lists, random countries
-/// weighted towards a list of frequent countries. A second copy deactivates its own object.
+/// Identities for computer opponents and the player's profile: random names drawn without repetition from two name
+/// lists, random countries weighted towards a list of frequent countries, and country flags. The lists come from the
+/// four text resources of the scene; for a resource the scene leaves unset, its plain-text field when that is set,
+/// else the library's packaged list (<see cref="StandardTexts"/>). A second copy deactivates its own object. Main thread only.
 /// </summary>
-public sealed class IoGameManager : Component
+public sealed partial class IoGameManager : Component
 {
     private const string UsedNameMakeKey = "UsedNameMake";
     private const string UsedNameGeneratedKey = "UsedNameGenerated";
     private const int MaxNameLength = 11;
 
-    // Partial: the four lists are authored as text here; the packaged text resources and the flag sheet
-    // (GetCountryFlag) are not wired yet.
+    [EditorField] public TextAsset? CountryNamesFile;
+    [EditorField] public TextAsset? CountryNamesHighFile;
+    [EditorField] public TextAsset? EnglishNamesMakeFile;
+    [EditorField] public TextAsset? EnglishNamesGeneratedFile;
+
+    // Lists authored as plain text in scene data; each stands in for its resource when that is unset.
     [EditorField] public string countryNamesText = "";
     [EditorField] public string countryNamesHighText = "";
     [EditorField] public string englishNamesMakeText = "";
@@ -92,11 +99,14 @@ public sealed class IoGameManager : Component
         else AddUsedNameGenerated(index);
         var name = new StringBuilder(names[index]);
         int s = random.Range(0, 100);
-        int digits = s < 10 ? 2 : s < 40 ? 4 : 0;
-        if (digits > 0)
+        if (s < 10)
         {
             name.Append('_');
-            for (int i = 0; i < digits; i++) name.Append((char)('0' + random.Range(0, 10)));
+            AppendDigits(name, random, 2);
+        }
+        else if (s < 40)
+        {
+            AppendDigits(name, random, 4);
         }
         return name.Length > MaxNameLength ? name.ToString(0, MaxNameLength) : name.ToString();
     }
@@ -136,17 +146,28 @@ public sealed class IoGameManager : Component
         }
         Instance = this;
         StoredSettings.Bind(Engine.Settings);
-        CountryNames = LoadCountryNames(countryNamesText);
-        CountryNamesHigh = LoadCountryNames(countryNamesHighText);
-        EnglishNamesMake = LoadEnglishNamesInRow(englishNamesMakeText);
-        EnglishNamesGenerated = LoadEnglishNamesInRow(englishNamesGeneratedText);
+        CountryNames = LoadCountryNames(ListText(CountryNamesFile, countryNamesText, StandardTexts.CountryNames));
+        CountryNamesHigh = LoadCountryNames(ListText(CountryNamesHighFile, countryNamesHighText, StandardTexts.CountryNamesHigh));
+        EnglishNamesMake = LoadEnglishNamesInRow(ListText(EnglishNamesMakeFile, englishNamesMakeText, StandardTexts.EnglishNamesMake));
+        EnglishNamesGenerated = LoadEnglishNamesInRow(ListText(EnglishNamesGeneratedFile, englishNamesGeneratedText, StandardTexts.EnglishNamesGenerated));
         unusedNameMake = null;
         unusedNameGenerated = null;
+        LoadFlags();
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (Instance != this) return;
+        Instance = null;
+        ClearFlags();
+    }
+
+    private static string ListText(TextAsset? file, string authored, string packagedName) =>
+        file?.Text ?? (authored.Length > 0 ? authored : StandardTexts.Load(packagedName) ?? "");
+
+    private static void AppendDigits(StringBuilder name, GameRandom random, int count)
+    {
+        for (int i = 0; i < count; i++) name.Append((char)('0' + random.Range(0, 10)));
     }
 
     private static string Normalise(string text) => text.Replace("\r\n", "\n", StringComparison.Ordinal);
@@ -155,7 +176,7 @@ public sealed class IoGameManager : Component
     {
         if (free is null)
         {
-            var used = ParseIntList(StoredSettings.Store.GetString(key, ""));
+            var used = DataManager.StringToIntList(StoredSettings.Store.GetString(key, ""));
             free = new List<int>(names.Count);
             for (int i = 0; i < names.Count; i++)
             {
@@ -177,17 +198,5 @@ public sealed class IoGameManager : Component
         var stored = StoredSettings.Store.GetString(key, "");
         var text = num.ToString(CultureInfo.InvariantCulture);
         StoredSettings.Store.SetString(key, stored.Length == 0 ? text : stored + "," + text);
-    }
-
-    private static List<int> ParseIntList(string value)
-    {
-        var list = new List<int>();
-        if (value.Length == 0) return list;
-        foreach (var part in value.Split(','))
-        {
-            if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) list.Add(n);
-            else PoseClash.Platform.Diagnostics.Log.Warning("IoGameManager: stored used-name entry '{0}' is not a number; ignored.", part);
-        }
-        return list;
     }
 }

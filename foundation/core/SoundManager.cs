@@ -1,14 +1,20 @@
+using System.Collections;
+using PoseClash.Platform.Audio;
 using PoseClash.Platform.Diagnostics;
+using PoseClash.Platform.Routines;
 using PoseClash.Platform.SceneGraph;
 
 namespace Tindale.Standard.Core;
 
 /// <summary>
-/// The one place through which the game plays sound: clips by name as one-shots or loops, two channels (one-shot and
-/// loop) with stored volumes and mute switches. Every operation is static; playing does nothing while no manager is
-/// live. A second copy deactivates its own object.
+/// The one place through which the game plays sound. Every sound is a named clip of <see cref="clipInfos"/>, played as
+/// a one-shot (through the native-style sound pool) or as a loop (through the loop audio sources). Two channels,
+/// one-shots and loops, each have a stored volume and mute switch. All operations are static; playing, stopping and
+/// restoring do nothing while no manager is live. The loop channel stays at volume 0 until the start logo ends
+/// (<see cref="RestoreSoundState"/>); one-shots play at their stored volume from the start. A second copy
+/// deactivates its own object. Main thread only.
 /// </summary>
-public sealed class SoundManager : Component
+public sealed partial class SoundManager : Component
 {
     private const string VolumeOneShotKey = "VolumeOneShot";
     private const string VolumeLoopKey = "VolumeLoop";
@@ -17,19 +23,39 @@ public sealed class SoundManager : Component
     private const string MuteOneShotKey = "MuteOneShot";
     private const string MuteLoopKey = "MuteLoop";
 
+    /// <summary>True turns the whole manager off: every play call is then a no-op.</summary>
     [EditorField] public bool disabled;
+    [EditorField] public AudioSource? oneShotAudioSource;
+    /// <summary>The first loop source; when the scene gives none the manager makes one on a child object.</summary>
+    [EditorField] public AudioSource? loopAudioSource;
+    /// <summary>The clip list; an entry's index is its clip index.</summary>
     [EditorField] public AudioClipInfo[] clipInfos = Array.Empty<AudioClipInfo>();
+    /// <summary>Clip index of the button sound, −1 for none.</summary>
+    [EditorField] public int buttonClipIndex = -1;
 
-    private static Dictionary<string, int>? clipNameIndexPairs;
+    private static AudioClip?[] clips = Array.Empty<AudioClip?>();
+    private static Dictionary<string, int> clipNameIndexPairs = new(StringComparer.Ordinal);
+    private static int[] fileIDs = Array.Empty<int>();
+    private static int oneShotSoundId;
+    private static SoundPool? soundPool;
+    private static Routine? stopLoopRoutine;
+    private static Routine? delayPlayOneShotRoutine;
+    private static Routine? delayPlayLoopRoutine;
+    // The manager whose sources and pool the statics hold; it stays the owner when "disabled" clears Instance.
+    private static SoundManager? owner;
 
     public static SoundManager? Instance { get; private set; }
 
-    /// <summary>The volume last applied to the loop channel (not stored).</summary>
-    public static float AppliedVolumeLoop { get; private set; }
+    /// <summary>The sound pool the one-shots play through (null until the clips load).</summary>
+    internal static SoundPool? Pool => soundPool;
 
-    /// <summary>The volume last applied to the one-shot channel (not stored).</summary>
-    public static float AppliedVolumeOneShot { get; private set; }
+    /// <summary>Stream id of the last one-shot played; 0 for none yet.</summary>
+    internal static int OneShotSoundId => oneShotSoundId;
 
+    /// <summary>The one-shot source and the loop sources of the live manager (null before one is created).</summary>
+    public static AudioSourceSet? AudioSourceSet { get; private set; }
+
+    /// <summary>Get: the stored value. Set: stores the old value as the restore value, applies and stores the new one.</summary>
     public static float VolumeOneShot
     {
         get => StoredSettings.Store.GetFloat(VolumeOneShotKey, 0.5f);
@@ -52,6 +78,7 @@ public sealed class SoundManager : Component
         }
     }
 
+    /// <summary>The one-shot volume an unmute restores.</summary>
     public static float PreVolumeOneShot
     {
         get => StoredSettings.Store.GetFloat(PreVolumeOneShotKey, 0.5f);
@@ -64,6 +91,7 @@ public sealed class SoundManager : Component
         set => StoredSettings.Store.SetFloat(PreVolumeLoopKey, value);
     }
 
+    /// <summary>Set true: the channel volume becomes 0; set false: it becomes the restore value. Then the flag is stored.</summary>
     public static bool MuteOneShot
     {
         get => StoredSettings.Store.GetInt(MuteOneShotKey, 0) != 0;
@@ -84,51 +112,34 @@ public sealed class SoundManager : Component
         }
     }
 
-    /// <summary>Plays the clip once at <see cref="VolumeOneShot"/> × <paramref name="volumeScale"/>.</summary>
-    public static void PlayOneShot(string clipName, float volumeScale = 0.5f)
+    /// <summary>The loaded loop clip of that name; null while it is loading or when the list has no such name.</summary>
+    public static AudioClip? GetClip(string name)
     {
-        if (!Instance.IsAlive()) return;
-        if (!TryGetIndex(clipName, out int index)) return;
-        PlayOneShot(index, volumeScale);
+        ArgumentNullException.ThrowIfNull(name);
+        return clipNameIndexPairs.TryGetValue(name, out int index) && index < clips.Length ? clips[index] : null;
     }
 
-    public static void PlayOneShot(int clipIndex, float volumeScale = 0.5f)
+    /// <summary>Applies a volume to the last one-shot stream (both channels), when one was played. Stores nothing.</summary>
+    public static void SetVolumeOneShot(float volumeScale)
     {
-        if (!Instance.IsAlive()) return;
-        // Partial: there is no audio back end yet; nothing is heard.
+        if (oneShotSoundId != 0) soundPool?.SetVolume(oneShotSoundId, volumeScale, volumeScale);
     }
 
-    /// <summary>Plays the clip looping; a non-zero <paramref name="time"/> stops all loops after that many real seconds.</summary>
-    public static void PlayLoop(string clipName, float time = 0f)
+    /// <summary>Applies a volume to every loop source. Stores nothing.</summary>
+    public static void SetVolumeLoop(float volumeScale)
     {
-        if (!Instance.IsAlive()) return;
-        if (!TryGetIndex(clipName, out _)) return;
-        // Partial: there is no audio back end yet; nothing is heard and no stop is scheduled.
+        if (AudioSourceSet is null) return;
+        foreach (var source in AudioSourceSet.LoopList)
+            if (source.IsAlive()) source.Volume = volumeScale;
     }
 
-    public static void StopLoop()
-    {
-        if (!Instance.IsAlive()) return;
-        // Partial: there is no audio back end yet.
-    }
-
-    /// <summary>Applies a volume to the last one-shot stream; stores nothing.</summary>
-    public static void SetVolumeOneShot(float volumeScale) => AppliedVolumeOneShot = volumeScale;
-
-    /// <summary>Applies a volume to every loop source; stores nothing.</summary>
-    public static void SetVolumeLoop(float volumeScale) => AppliedVolumeLoop = volumeScale;
-
-    /// <summary>Applies the stored volumes to both channels.</summary>
+    /// <summary>Applies the stored volumes to both channels (the logo's end calls it).</summary>
     public static void RestoreSoundState()
     {
         if (!Instance.IsAlive()) return;
         SetVolumeOneShot(VolumeOneShot);
         SetVolumeLoop(VolumeLoop);
     }
-
-    /// <summary>The loaded loop clip of that name; null while it is not loaded.</summary>
-    // Partial: clips are never loaded without an audio back end, so this is always null.
-    public static object? GetClip(string name) => null;
 
     protected override void OnCreate()
     {
@@ -138,9 +149,14 @@ public sealed class SoundManager : Component
             return;
         }
         Instance = this;
+        owner = this;
         StoredSettings.Bind(Engine.Settings);
-        clipNameIndexPairs = new Dictionary<string, int>(StringComparer.Ordinal);
-        for (int i = 0; i < clipInfos.Length; i++) clipNameIndexPairs[clipInfos[i].Name] = i;
+        if (loopAudioSource is null)
+        {
+            Log.Info("SoundManager: no loop source in the scene; making one.");
+            loopAudioSource = NewLoopSource(null);
+        }
+        AudioSourceSet = new AudioSourceSet(oneShotAudioSource, new List<AudioSource> { loopAudioSource });
     }
 
     protected override void OnStart()
@@ -153,7 +169,7 @@ public sealed class SoundManager : Component
         }
         SetVolumeOneShot(0f);
         SetVolumeLoop(0f);
-        // Partial: the loading of clips into a native pool and loop sources is not here yet.
+        StartRoutine(LoadRoutine());
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -165,17 +181,46 @@ public sealed class SoundManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance != this) return;
-        Instance = null;
-        clipNameIndexPairs = null;
+        if (owner == this) ClearStatics();
     }
 
-    private static bool TryGetIndex(string clipName, out int index)
+    private static void ClearStatics()
     {
-        index = -1;
-        if (clipNameIndexPairs is not null && clipNameIndexPairs.TryGetValue(clipName, out index)) return true;
-        // Partial: the game's clip list is not authored yet, so an unknown name is only reported once the list exists.
-        if (clipNameIndexPairs is { Count: > 0 }) Log.Warning("SoundManager: no clip named '{0}'.", clipName);
-        return false;
+        Instance = null;
+        owner = null;
+        soundPool?.Release();
+        soundPool = null;
+        AudioSourceSet = null;
+        clips = Array.Empty<AudioClip?>();
+        clipNameIndexPairs = new Dictionary<string, int>(StringComparer.Ordinal);
+        fileIDs = Array.Empty<int>();
+        oneShotSoundId = 0;
+        reportedNames.Clear();
+        stopLoopRoutine = null;
+        delayPlayOneShotRoutine = null;
+        delayPlayLoopRoutine = null;
+    }
+
+    private IEnumerator LoadRoutine()
+    {
+        if (clipInfos.Length == 0) yield break;
+        var pairs = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (int i = 0; i < clipInfos.Length; i++) pairs[clipInfos[i].Name] = i;
+        clipNameIndexPairs = pairs;
+        var audio = AudioSystem.For(Engine);
+        soundPool = audio.CreateSoundPool(clipInfos.Length);
+        fileIDs = new int[clipInfos.Length];
+        for (int i = 0; i < clipInfos.Length; i++) fileIDs[i] = soundPool.Load(clipInfos[i].Path, 1);
+        clips = new AudioClip?[clipInfos.Length];
+        var baseLocation = audio.Library.AssetsFolder + "/";
+        Log.Info("SoundManager: loop clips from {0}", baseLocation);
+        for (int i = 0; i < clipInfos.Length; i++)
+        {
+            var info = clipInfos[i];
+            if (info.Path.Length == 0) continue;
+            var request = audio.Library.Request(baseLocation + info.Path, info.Type);
+            yield return request;
+            clips[i] = request.Clip;
+        }
     }
 }

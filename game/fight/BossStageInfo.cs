@@ -1,5 +1,5 @@
 using PoseClash.Platform.SceneGraph;
-using Tindale.Standard.Camera;
+using Tindale.Standard.Cameras;
 
 namespace PoseClash.Game.Fight;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PoseClash.Platform.Diagnostics;
 using PoseClash.Platform.SceneGraph;
-using Tindale.Standard.Camera;
+using Tindale.Standard.Cameras;
 
 namespace PoseClash.Game.Fight;
 

@@ -4,7 +4,7 @@ using PoseClash.Game.Screens;
 using PoseClash.Platform.Diagnostics;
 using PoseClash.Platform.Rendering;
 using PoseClash.Platform.SceneGraph;
-using Tindale.Standard.Camera;
+using Tindale.Standard.Cameras;
 using Tindale.Standard.Core;
 
 namespace PoseClash.Game.Fight;

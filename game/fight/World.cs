@@ -4,7 +4,7 @@ using PoseClash.Platform.Maths;
 using PoseClash.Platform.Rendering;
 using PoseClash.Platform.Routines;
 using PoseClash.Platform.SceneGraph;
-using Tindale.Standard.Camera;
+using Tindale.Standard.Cameras;
 using Tindale.Standard.Core;
 
 namespace PoseClash.Game.Fight;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tindale.Standard.Camera;
+using Tindale.Standard.Cameras;
 
 namespace PoseClash.Game.Fight.Content;
 

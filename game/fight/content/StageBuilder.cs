@@ -3,7 +3,7 @@ using System.Numerics;
 using PoseClash.Platform.Physics;
 using PoseClash.Platform.Rendering;
 using PoseClash.Platform.SceneGraph;
-using Tindale.Standard.Camera;
+using Tindale.Standard.Cameras;
 using static PoseClash.Game.Fight.Content.StageRecipe;
 
 namespace PoseClash.Game.Fight.Content;

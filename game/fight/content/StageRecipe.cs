@@ -1,6 +1,6 @@
 using System.Numerics;
 using PoseClash.Platform.Rendering;
-using Tindale.Standard.Camera;
+using Tindale.Standard.Cameras;
 
 namespace PoseClash.Game.Fight.Content;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PoseClash.Platform.Rendering;
-using Tindale.Standard.Camera;
+using Tindale.Standard.Cameras;
 using static PoseClash.Game.Fight.Content.StageRecipe;
 
 namespace PoseClash.Game.Fight.Content;

@@ -51,7 +51,7 @@ public sealed class StageContentTests : IDisposable
         Assert.Null(boss.obstacle);
         var record = boss.SceneObject.FindChild("BossRecord")!;
         Assert.Equal(3, record.GetComponentsInChildren<PoseEditor>(includeInactive: true).Count);
-        var sequences = record.GetComponentsInChildren<Tindale.Standard.Camera.ChasingCameraUnitSequence>(includeInactive: true);
+        var sequences = record.GetComponentsInChildren<Tindale.Standard.Cameras.ChasingCameraUnitSequence>(includeInactive: true);
         Assert.Equal(3, sequences.Count);
         Assert.All(sequences, s => Assert.InRange(s.SequenceInfos.Length, 2, 3));
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 using PoseClash.Game.Fight;
 using PoseClash.Game.Fight.Content;
 using PoseClash.Platform.Rendering;
-using Tindale.Standard.Camera;
+using Tindale.Standard.Cameras;
 
 namespace PoseClash.Game.Tests.World;
 
