@@ -39,6 +39,32 @@ public sealed class ContentMeshTests
         Assert.InRange(MathF.Max(size.X, size.Y), recipe.Length * 0.6f, recipe.Length * 1.5f);
     }
 
+    public static TheoryData<WeaponType> BreakableWeapons()
+    {
+        var data = new TheoryData<WeaponType>();
+        foreach (var recipe in WeaponTemplates.Recipes)
+            if (!recipe.IsRanged && !recipe.IsSpecial) data.Add(recipe.Type);
+        return data;
+    }
+
+    // Weapons that break are pre-fractured: their mesh must cut into capped pieces.
+    [Theory]
+    [MemberData(nameof(BreakableWeapons))]
+    public void WeaponMesh_FracturesIntoPieces(WeaponType type)
+    {
+        using var engine = new PoseClash.Platform.Engine(new PoseClash.Platform.EngineOptions { RethrowCallbackExceptions = true });
+        var parent = engine.Scene.CreateObject("Weapons");
+        var recipe = WeaponTemplates.Find(type)!;
+        var weapon = WeaponTemplates.Build(engine.Scene, parent, recipe, recipe.Palette.CreateMaterials());
+        engine.Load();
+        var shatter = weapon.SceneObject.FindChild("Model")!.AddComponent<PoseClash.Platform.Fracture.MeshShatter>();
+
+        int pieces = shatter.Fragment();
+
+        Assert.InRange(pieces, shatter.MinPieces, shatter.MaxPieces);
+        Assert.All(shatter.Fragments, f => Assert.True(f.GetComponent<MeshRenderer>()!.Mesh!.Triangles.Length >= 12));
+    }
+
     [Fact]
     public void MeshBuilder_PartsInAnyOrientationFaceOutward()
     {

@@ -206,6 +206,24 @@ public sealed class StagingTests : IDisposable
         Assert.Equal(Poses.Aim[0], game.World.localActor.bodyControl.Part!.LocalPosition);
     }
 
+    [Fact]
+    public void PoseApplied_RangedVolleyFiresEveryActiveShooterOnce()
+    {
+        var world = game.World;
+        world.localActor.SetWeapon(new WeaponSet(WeaponType.None, WeaponType.Pistol));
+        world.remoteActor!.SetWeapon(new WeaponSet(WeaponType.None, WeaponType.Pistol));
+        var idle = world.remoteActors[1];
+        idle.SceneObject.SetActive(true);
+        idle.SetWeapon(new WeaponSet(WeaponType.None, WeaponType.Pistol));
+        idle.SceneObject.SetActive(false);
+
+        world.localActor.onPoseApplied!();
+
+        Assert.True(world.localActor.hasFired);
+        Assert.True(world.remoteActor.hasFired);
+        Assert.False(idle.hasFired);
+    }
+
     private void LoadAndFinishIntro(int level)
     {
         bool done = false;
