@@ -148,6 +148,15 @@ public sealed class StagingTests : IDisposable
         Assert.NotNull(world.enemyRow);
     }
 
+    [Theory]
+    [InlineData(0, 3, 0)]
+    [InlineData(2, 3, 2)]
+    [InlineData(5, 3, 2)]
+    [InlineData(-1, 3, 2)]
+    [InlineData(4, 0, -1)]
+    public void TowerIndex_StoredNumberOutOfRange_WrapsOverTheTowers(int stored, int count, int expected) =>
+        Assert.Equal(expected, Fight.World.TowerIndex(stored, count));
+
     [Fact]
     public void VipBodyContact_KillsTheTouchedOpponent()
     {
