@@ -1,5 +1,6 @@
 using System.Numerics;
 using PoseClash.Game.Fight;
+using PoseClash.Game.Fight.Content;
 using PoseClash.Game.Screens;
 using PoseClash.Platform.SceneGraph;
 
@@ -29,6 +30,7 @@ public static partial class GameSceneBuilder
         screen.bossIntro = Node(scene, "BossIntro", root);
         screen.bossHp = Node(scene, "BossHp", root);
         screen.fireGauge = BuildFireGauge(scene, root);
+        RigHandles.Build(root).SceneObject.SetActive(false);
         var contents = Node(scene, "TitleContents", root).AddComponent<TitleContents>();
         var selectObject = Node(scene, "WeaponSelect", contents.SceneObject);
         var select = selectObject.AddComponent<WeaponSelect>();

@@ -1,68 +1,88 @@
 using System.Numerics;
+using PoseClash.Platform.Physics;
 using PoseClash.Platform.SceneGraph;
 
 namespace PoseClash.Game.Fight;
 
-// The actor's rigid body, its colliders and the two drop bodies.
-// Partial: the physics layer is not in yet. Until it is, the body is a velocity and a kinematic flag of the actor, the
-// dash moves the actor along x itself, colliders are not switched and the drop bodies are plain hidden objects.
+// The actor's rigid body (on its own node), the colliders of its body and the two drop bodies. Only the freezes of
+// the x and y positions are switched here; the body's other constraints are scene data, restored by Init.
 public sealed partial class Actor
 {
-    private readonly List<SceneObject> dropBodies = new();
-    private Vector3 velocity;
-    private bool isKinematic = true;
-    private bool freezeX;
-    private bool freezeY;
+    [EditorField] public Rigidbody? vehicle;
+
+    private readonly List<Collider> colliders = new();
+    private readonly List<Rigidbody> dropBodies = new();
+    private RigidbodyConstraints initConstraints;
+    private float initMass = 1f;
+
+    public Rigidbody? body { get; private set; }
+
+    public IReadOnlyList<Collider> Colliders => colliders;
+
+    public IReadOnlyList<Rigidbody> DropBodies => dropBodies;
 
     public Vector3 Velocity
     {
-        get => velocity;
-        set => velocity = value;
+        get => body?.Velocity ?? Vector3.Zero;
+        set
+        {
+            if (body is not null) body.Velocity = value;
+        }
     }
-
-    public bool IsKinematic => isKinematic;
-
-    public bool IsPositionXFrozen => freezeX;
-
-    public bool IsPositionYFrozen => freezeY;
 
     public void SetCollidersEnabled(bool enabled)
     {
+        foreach (var collider in colliders)
+            if (collider.IsAlive()) collider.Enabled = enabled;
     }
 
     private void CreateBody()
     {
+        body = GetComponent<Rigidbody>();
+        if (body is not null)
+        {
+            initConstraints = body.Constraints;
+            initMass = body.Mass;
+        }
+        colliders.Clear();
+        colliders.AddRange(GetComponentsInChildren<Collider>());
     }
 
     private void RestoreBody()
     {
-        velocity = Vector3.Zero;
-        freezeX = false;
-        freezeY = false;
+        if (body is null) return;
+        body.Constraints = initConstraints;
+        body.Mass = initMass;
     }
 
-    private void SetKinematic(bool kinematic) => isKinematic = kinematic;
+    private void SetKinematic(bool kinematic)
+    {
+        if (body is not null) body.IsKinematic = kinematic;
+    }
 
-    private void FreezePositionX() => freezeX = true;
+    private void FreezePositionX()
+    {
+        if (body is not null) body.Constraints |= RigidbodyConstraints.FreezePositionX;
+    }
 
-    private void FreezePositionY(bool freeze) => freezeY = freeze;
+    private void FreezePositionY(bool freeze)
+    {
+        if (body is null) return;
+        body.Constraints = freeze ? body.Constraints | RigidbodyConstraints.FreezePositionY : body.Constraints & ~RigidbodyConstraints.FreezePositionY;
+    }
 
     private void CollectDropBodies()
     {
         dropBodies.Clear();
-        if (dropWeaponParent is null) return;
-        for (int i = 0; i < dropWeaponParent.ChildCount; i++) dropBodies.Add(dropWeaponParent.GetChild(i).SceneObject);
+        if (dropWeaponParent is not null) dropBodies.AddRange(dropWeaponParent.SceneObject.GetComponentsInChildren<Rigidbody>());
     }
 
     private void HideDropBodies()
     {
-        foreach (var drop in dropBodies) drop.SetActive(false);
-    }
-
-    private void DriveWithoutPhysics()
-    {
-        if (isKinematic || freezeX) return;
-        var p = Transform.Position;
-        Transform.Position = new Vector3(p.X + velocity.X * Time.DeltaTime, p.Y, p.Z);
+        foreach (var drop in dropBodies)
+        {
+            drop.Velocity = Vector3.Zero;
+            drop.SceneObject.SetActive(false);
+        }
     }
 }

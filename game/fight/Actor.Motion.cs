@@ -144,40 +144,45 @@ public sealed partial class Actor
 
     private IEnumerator FlyRoutine(Vector3 destination)
     {
+        // A fighter on a vehicle rides it: the vehicle's body is the one that moves.
+        var moving = vehicle ?? body;
+        if (vehicle is not null && Transform.Parent != vehicle.Transform) Transform.SetParent(vehicle.Transform);
         var direction = facingRight ? Vector3.UnitX : -Vector3.UnitX;
         float startSpeed = direction.X * DashSpeed;
         float speed = startSpeed;
-        Velocity = Vector3.Zero;
+        if (moving is not null) moving.Velocity = Vector3.Zero;
         while (Vector3.Dot(destination - Transform.Position, direction) > 0f)
         {
-            var v = Velocity;
-            Velocity = new Vector3(speed, v.Y - Gravity * Time.DeltaTime, 0f);
+            if (moving is not null)
+            {
+                var v = moving.Velocity;
+                moving.Velocity = new Vector3(speed, v.Y - Gravity * Time.DeltaTime, 0f);
+            }
             // A shooter slows to half speed once it has fired.
             if (hasFired && speed == startSpeed) speed *= 0.5f;
-            DriveWithoutPhysics();
             yield return null;
         }
-        yield return SlowDown();
+        yield return SlowDown(moving);
     }
 
     private IEnumerator SlowDownRoutine()
     {
-        yield return SlowDown();
+        yield return SlowDown(body);
         FreezePositionX();
     }
 
-    private IEnumerator SlowDown()
+    private IEnumerator SlowDown(Platform.Physics.Rigidbody? moving)
     {
-        var from = Velocity;
+        if (moving is null) yield break;
+        var from = moving.Velocity;
         float elapsed = 0f;
         while (elapsed < StopTime)
         {
-            Velocity = MathX.Lerp(from, Vector3.Zero, elapsed / StopTime);
-            DriveWithoutPhysics();
+            moving.Velocity = MathX.Lerp(from, Vector3.Zero, elapsed / StopTime);
             yield return null;
             elapsed += Time.DeltaTime;
         }
-        Velocity = Vector3.Zero;
+        moving.Velocity = Vector3.Zero;
     }
 
     private IEnumerator StopVelocityRoutine()

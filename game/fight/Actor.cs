@@ -172,8 +172,9 @@ public sealed partial class Actor : Component
         isGrounded = true;
         foreach (var control in controls) control.ResetPose();
         StartRoutine(IkToggleRoutine());
-        // The model's layer is set before arming so that the weapons mounted in its hands keep the "Weapon" layer.
-        model?.SetLayer(Layers.Actor);
+        // The model's layer is set before arming, and never over a weapon, so weapons keep the "Weapon" layer however
+        // they were equipped.
+        if (model is not null) SetLayerSkippingWeapons(model, Layers.Actor);
         weaponSet = new WeaponSet(left, right);
         if (useExistWeapon) EquipExistingWeapons();
         else SetWeapon(weaponSet);
@@ -182,6 +183,14 @@ public sealed partial class Actor : Component
         SetIkEnabled(true);
         SetCollidersEnabled(false);
         SetCostume(skin);
+    }
+
+    private static void SetLayerSkippingWeapons(SceneObject node, int layer)
+    {
+        if (node.GetComponent<Weapon>() is not null) return;
+        node.Layer = layer;
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) SetLayerSkippingWeapons(children[i], layer);
     }
 
     public void SetIkEnabled(bool enabled)

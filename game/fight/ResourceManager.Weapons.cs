@@ -56,10 +56,15 @@ public sealed partial class ResourceManager
     public static SceneObject? GemEffectTemplate => Require().gemEffectTemplate;
 
     // A new copy of the type's template, at the scene root until the actor mounts it; none for None, TwoHanded, Count
-    // and any value without a template.
+    // and any value without a template, and none (with a warning) while no registry is live.
     public static Weapon? CreateWeapon(WeaponType type)
     {
-        var resources = Require();
+        var resources = Instance;
+        if (!resources.IsAlive())
+        {
+            if (HasTemplateSlot(type)) Log.Warning("ResourceManager: no registry in the scene, so no {0} is created.", type);
+            return null;
+        }
         var template = resources.WeaponTemplate(type);
         if (template is null) return null;
         var copy = resources.SceneObject.Scene.Clone(template);

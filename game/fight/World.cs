@@ -93,7 +93,12 @@ public sealed partial class World : Component
     private Routine? musicRoutine;
     private Routine? slowMotionRoutine;
     private Routine? followRoutine;
+    private const float TutorialHookDelay = 2f;
+
     private Action? volley;
+    private Action? hideTutorial;
+    private Action? armTutorial;
+    private bool tutorialArmed;
     private Action<Actor, SceneObject?, Vector3>? killByBody;
 
     protected override void OnCreate()
@@ -124,6 +129,8 @@ public sealed partial class World : Component
         PrefsManager.towerCount = 0;
         localActor.onHitObstacle = point => KillActor(localActor, null, point);
         killByBody = (other, part, point) => KillActor(other, part, point);
+        hideTutorial = HideTutorialWhenArmed;
+        armTutorial = () => tutorialArmed = true;
     }
 
     protected override void OnStart()
@@ -187,7 +194,17 @@ public sealed partial class World : Component
         var handle = localActor.handRightControl.Handle;
         if (handle is not null) tutorial.Transform.Position = handle.Position;
         tutorial.SetActive(true);
-        // Partial: the on-screen pose handles have no move event yet, so nothing hides the hand when a handle moves.
+        // The handles are hooked now and armed after the delay, so the delay itself allocates nothing mid-posing.
+        tutorialArmed = false;
+        var controls = localActor.Controls;
+        for (int i = 0; i < controls.Count; i++)
+        {
+            var ui = controls[i].HandleUI;
+            if (ui is null) continue;
+            ui.onDrag -= hideTutorial;
+            ui.onDrag += hideTutorial;
+        }
+        this.DelayExecute(TutorialHookDelay, armTutorial);
     }
 
     public void SaveBossHit() => savedBossHit = bossHit;
@@ -218,6 +235,12 @@ public sealed partial class World : Component
         for (int i = 0; i < n; i++)
             if (remoteActors[i].isAlive) return remoteActors[i];
         return null;
+    }
+
+    // Moving any of the local actor's handles, from 2 s after the hand appeared, hides the tutorial hand.
+    private void HideTutorialWhenArmed()
+    {
+        if (tutorialArmed) tutorial?.SetActive(false);
     }
 
     private void HookWeapon(Weapon weapon) => weapon.onHit += KillActor;

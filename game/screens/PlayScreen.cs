@@ -29,8 +29,8 @@ public sealed class PlayScreen : BaseScreen
     [EditorField] public SceneObject? bossHp;
     [EditorField] public FireGuage fireGauge = null!;
 
-    // Partial: the pose-handle sets, stamina upgrade and refill ads, gauge colours and width, the preview
-    // animations, the progress strip and the name entry are not built; texts are plain strings.
+    // Partial: the stamina upgrade and refill ads, gauge colours and width, the preview animations, the progress strip
+    // and the name entry are not built; texts are plain strings.
 
     public Action? onGoFight;
     public Action? onStaminaUpgraded;
@@ -41,6 +41,8 @@ public sealed class PlayScreen : BaseScreen
     private bool upgradeUnlocked;
     private bool askName;
     private bool offlineGoldPending;
+
+    public ActorHandleUISet[] handleSets { get; private set; } = Array.Empty<ActorHandleUISet>();
 
     public TitleContents titleContents { get; private set; } = null!;
 
@@ -64,10 +66,18 @@ public sealed class PlayScreen : BaseScreen
 
     protected override void OnCreate()
     {
+        handleSets = GetComponentsInChildren<ActorHandleUISet>(includeInactive: true).ToArray();
         titleContents = GetComponentInChildren<TitleContents>(includeInactive: true)
             ?? throw new InvalidOperationException("PlayScreen needs TitleContents among its children.");
         foreach (var panel in titleContents.weaponSelect.weaponPanels) panel.OnPicked += _ => ShowStartButton();
         foreach (var panel in titleContents.weaponSelect.specialPanels) panel.OnPicked += _ => ShowStartButton();
+    }
+
+    protected override void OnStart()
+    {
+        if (handleSets.Length == 0) return;
+        handleSets[0].SetMovedCallback(SpendStamina);
+        foreach (var handle in handleSets[0].Handles) handle.mayDrag = HasStamina;
     }
 
     public override void Init()
@@ -94,6 +104,11 @@ public sealed class PlayScreen : BaseScreen
     {
         SceneObject.SetActive(true);
         vs?.SetActive(false);
+        foreach (var set in handleSets)
+        {
+            set.RefreshPositions();
+            set.SceneObject.SetActive(false);
+        }
         if (stageKind == StageKind.Normal) remoteProfile.SceneObject.SetActive(true);
     }
 
@@ -124,8 +139,8 @@ public sealed class PlayScreen : BaseScreen
 
     public void SetupHandleSet(int index, Actor actor)
     {
-        // Partial: there are no handle sets yet; the binding is only remembered.
         if (index >= 0 && index < handleSetActors.Length) handleSetActors[index] = actor;
+        if (index >= 0 && index < handleSets.Length) handleSets[index].Setup(actor);
     }
 
     public void ShowIntro()
@@ -145,11 +160,12 @@ public sealed class PlayScreen : BaseScreen
 
     public void HideHandles()
     {
-        // Partial: there are no handle sets to hide yet.
+        foreach (var set in handleSets) set.SetHandlesActive(false);
     }
 
     public void HideForCatapult()
     {
+        foreach (var set in handleSets) set.SceneObject.SetActive(false);
         localProfile.SceneObject.SetActive(false);
         remoteProfile.SceneObject.SetActive(false);
     }
@@ -183,6 +199,7 @@ public sealed class PlayScreen : BaseScreen
         startButton.SetActive(true);
         titleContents.SceneObject.SetActive(false);
         if (MainScene.UseStamina) stamina?.SetActive(true);
+        foreach (var set in handleSets) set.Show();
         if (level != 1) return;
         onTutorial?.Invoke();
         StartRoutine(TutorialRoutine());
@@ -203,11 +220,17 @@ public sealed class PlayScreen : BaseScreen
         currentStamina -= distance / 1.5f;
         if (currentStamina < 0f)
         {
+            // Out of stamina: every handle held now is let go as if the finger had been lifted.
+            if (handleSets.Length > 0)
+                foreach (var handle in handleSets[0].Handles)
+                    if (handle.IsDragging()) handle.Release();
             currentStamina = 0f;
             staminaRefillButton?.SetActive(true);
             outOfSpText?.SetActive(true);
         }
     }
+
+    private bool HasStamina() => currentStamina > 0f;
 
     private void ApplyStaminaLevel() => maxStamina = PrefsManager.GetStaminaLevel() * 0.2f + 2f;
 

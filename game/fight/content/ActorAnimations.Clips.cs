@@ -20,7 +20,8 @@ public static partial class ActorAnimations
         {
             float phase = i / 4f;
             float s = i switch { 0 => 0f, 1 => 1f, 2 => 0f, 3 => -1f, _ => 0f };
-            var key = new Key(i % 2 == 0 ? -0.06f : -0.01f).Lean(14f)
+            // The body is highest when a leg passes under it, so the feet skim the floor instead of digging in.
+            var key = new Key(i % 2 == 0 ? 0.03f : -0.05f).Lean(14f)
                 .Legs(-45f * s, s > 0f ? 75f : 20f, 45f * s, s < 0f ? 75f : 20f)
                 .Turn(RigNames.AnkleLeft, 15f * s, 0f, 0f).Turn(RigNames.AnkleRight, -15f * s, 0f, 0f);
             RunArms(key, grip, s);

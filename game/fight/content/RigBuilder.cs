@@ -1,6 +1,7 @@
 using System.Numerics;
 using PoseClash.Platform.Animation;
 using PoseClash.Platform.Maths;
+using PoseClash.Platform.Physics;
 using PoseClash.Platform.Rendering;
 using PoseClash.Platform.SceneGraph;
 
@@ -66,6 +67,10 @@ public sealed partial class RigBuilder
         var animator = armature.GetComponent<Animator>()!;
         animator.Controller = ActorAnimations.Controller;
 
+        // The fighter's own body: kinematic while posing, dynamic in the dash; it never tips over and stays in the plane.
+        var rootBody = root.AddComponent<Rigidbody>();
+        rootBody.IsKinematic = true;
+        rootBody.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionZ;
         var actor = root.AddComponent<Actor>();
         actor.useIk = options.UseIk;
         actor.model = model;
@@ -123,9 +128,10 @@ public sealed partial class RigBuilder
         var parent = scene.CreateObject(RigNames.DropWeapons, root);
         foreach (var name in new[] { "DropWeapon_L", "DropWeapon_R" })
         {
+            // Active at creation so the actor finds them; its Init hides them until a weapon is dropped.
             var drop = scene.CreateObject(name, parent);
             drop.Layer = Layers.DropWeapon;
-            drop.SetActive(false);
+            drop.AddComponent<Rigidbody>();
         }
         return parent;
     }

@@ -48,7 +48,7 @@ internal static class StageBuilder
             box.AddComponent<BoxCollider>();
             stage.obstacle = box;
         }
-        // The pad's trigger volume is where a running fighter is thrown up over the obstacle.
+        // The pad is where a running fighter is thrown up over the obstacle.
         if (recipe.JumpArea is { } pad) BuildJumpArea(scene, root, pad);
         if (recipe.Row is { } row) BuildRow(scene, root, row);
         if (recipe.Gems is { } gems) BuildGems(scene, root, gems);
@@ -178,15 +178,9 @@ internal static class StageBuilder
         }
     }
 
-    private static void BuildJumpArea(Scene scene, SceneObject root, Block pad)
-    {
-        var area = Solid(scene, root, "JumpArea", pad, JumpPadColor);
-        var trigger = area.AddComponent<BoxCollider>();
-        // A thin pad, a tall trigger: a running fighter's feet enter it whatever its pose.
-        trigger.Size = new Vector3(1f, 1f / pad.Size.Y, 1f);
-        trigger.Center = new Vector3(0f, 0.5f / pad.Size.Y, 0f);
-        trigger.IsTrigger = true;
-    }
+    // Partial: there is no JumpArea component yet, so the pad is only its marker; the trigger volume that throws a
+    // running fighter up comes with it (a trigger without a receiver would only add contact reports to the dash).
+    private static void BuildJumpArea(Scene scene, SceneObject root, Block pad) => Solid(scene, root, "JumpArea", pad, JumpPadColor);
 
     private static void BuildBoss(Scene scene, SceneObject root, BossBout[] bouts)
     {

@@ -209,6 +209,24 @@ public sealed class StagingTests : IDisposable
     }
 
     [Fact]
+    public void TutorialHand_HiddenByMovingAnyHandleOnceHooked()
+    {
+        game.PickWeapon();
+        var world = game.World;
+        world.ShowTutorialHand();
+        Assert.True(world.tutorial!.ActiveSelf);
+        Assert.Equal(world.localActor.handRightControl.Handle!.Position, world.tutorial.Transform.Position);
+        var handle = world.localActor.footLeftControl.HandleUI!;
+
+        handle.onDrag?.Invoke();
+        Assert.True(world.tutorial.ActiveSelf);
+        game.Seconds(2.1f);
+        handle.onDrag!.Invoke();
+
+        Assert.False(world.tutorial.ActiveSelf);
+    }
+
+    [Fact]
     public void LocalActorTakesRangedWeapon_StandsInTheLongRangePose()
     {
         game.World.localActor.SetWeapon(new WeaponSet(WeaponType.None, WeaponType.Pistol));
