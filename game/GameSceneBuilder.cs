@@ -36,7 +36,7 @@ public static partial class GameSceneBuilder
         var templates = scene.CreateObject("Templates", root);
         templates.SetActive(false);
 
-        BuildManagers(scene, root);
+        BuildManagers(scene, root, templates);
         BuildOverlay(scene, root);
         BuildView(scene, root);
 
@@ -61,7 +61,7 @@ public static partial class GameSceneBuilder
         return root;
     }
 
-    private static void BuildManagers(Scene scene, SceneObject root)
+    private static void BuildManagers(Scene scene, SceneObject root, SceneObject templates)
     {
         var managers = Node(scene, "Managers", root);
         Node(scene, "ObjectManager", managers).AddComponent<ObjectManager>();
@@ -76,6 +76,7 @@ public static partial class GameSceneBuilder
         names.englishNamesGeneratedText = "Arlo\nBree\nCato\nDrew\nEzra\nFinn\nGale\nHugo";
         var resources = Node(scene, "ResourceManager", managers).AddComponent<ResourceManager>();
         resources.characterImages = SkinCatalog.CreatePortraits();
+        BuildResources(scene, resources, templates);
         Node(scene, "PrefsManager", managers).AddComponent<PrefsManager>();
         Node(scene, "ZorvoManager", managers).AddComponent<ZorvoManager>();
         Node(scene, "NotificationManager", managers).AddComponent<NotificationManager>();
@@ -100,19 +101,13 @@ public static partial class GameSceneBuilder
         return dialog;
     }
 
+    // The main camera lives on the fight world's chase-camera rig; this is the ground under every stage.
     private static void BuildView(Scene scene, SceneObject root)
     {
-        var cameraObject = Node(scene, "MainCamera", root, new Vector3(-3f, 3f, -24f));
-        cameraObject.Tag = Tags.MainCamera;
-        cameraObject.Transform.LocalRotation = MathX.FromEuler(5f, 0f, 0f);
-        var camera = cameraObject.AddComponent<Camera>();
-        // Wide enough for the portrait window to hold the start point (-10) and the opponent (4) at once.
-        camera.FieldOfView = 60f;
-        camera.ClearColor = new Color(0.55f, 0.75f, 0.95f);
-        var ground = Node(scene, "Ground", root, new Vector3(0f, -0.05f, 0f));
+        var ground = Node(scene, "Ground", root, new Vector3(0f, -0.16f, 8f));
         ground.Layer = Layers.Ground;
-        ground.Transform.LocalScale = new Vector3(60f, 0.1f, 8f);
-        ground.AddComponent<MeshRenderer>().Set(PrimitiveKind.Box, new Color(0.45f, 0.6f, 0.35f));
+        ground.Transform.LocalScale = new Vector3(140f, 0.1f, 40f);
+        ground.AddComponent<MeshRenderer>().Set(PrimitiveKind.Box, new Color(0.42f, 0.55f, 0.34f));
         ground.AddComponent<PoseClash.Platform.Physics.BoxCollider>();
     }
 

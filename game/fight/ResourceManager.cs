@@ -3,7 +3,7 @@ using PoseClash.Platform.SceneGraph;
 
 namespace PoseClash.Game.Fight;
 
-public sealed class ResourceManager : Component
+public sealed partial class ResourceManager : Component
 {
     private static readonly WeaponSet[] normalWeaponSets =
     {
@@ -49,8 +49,6 @@ public sealed class ResourceManager : Component
     [EditorField] public Texture2D[] weaponImages = Array.Empty<Texture2D>();
     [EditorField] public Texture2D[] specialWeaponImages = Array.Empty<Texture2D>();
 
-    // Partial: the forty per-type weapon templates and the block and gem effect templates are not authored yet.
-
     private readonly Dictionary<int, int> weaponUnlockByStage = new();
     private readonly Dictionary<int, int> unlockStageByWeapon = new();
 
@@ -79,9 +77,6 @@ public sealed class ResourceManager : Component
     public static IReadOnlyDictionary<int, int> WeaponUnlockByStage => Require().weaponUnlockByStage;
 
     public static IReadOnlyDictionary<int, int> UnlockStageByWeapon => Require().unlockStageByWeapon;
-
-    // Partial: no weapon templates are authored yet, so no weapon is ever created and actors fight empty-handed.
-    public static Weapon? CreateWeapon(WeaponType type) => null;
 
     public static int ClassifyWeaponSet(WeaponSet set)
     {

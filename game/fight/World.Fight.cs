@@ -7,9 +7,14 @@ namespace PoseClash.Game.Fight;
 
 public sealed partial class World
 {
+    public const string DashRecord = "Dash";
+    public const string MiddleRecord = "Middle";
+    public const string BonusRecord = "Bonus";
+
     public void Dash()
     {
-        // Partial: the pose is not recorded, the camera does not move and there is no stuck check (it needs physics).
+        // Partial: there is no stuck check yet (it needs physics).
+        localActorPrePose?.Record(localActor);
         onDash?.Invoke();
         var destination = DashDestination();
         localActor.StartDash(true);
@@ -34,6 +39,11 @@ public sealed partial class World
                 bossActor.StartDash(false);
                 bossActor.HoldStill();
                 break;
+        }
+        if (chaseCamera is not null)
+        {
+            if (stage is { useCustomDashViewInfo: true } custom) chaseCamera.ChangeValueWithAnim(custom.dashViewInfo, transitionToDashTime);
+            else chaseCamera.ChangeValueWithAnim(DashRecord, transitionToDashTime);
         }
         float slowMotionStartX = stage?.obstacle is not null ? -0.5f : stageKind == StageKind.Bonus ? -3f : 0f;
         if (stageKind == StageKind.Boss) slowMotionStartX -= 0.5f;
@@ -107,14 +117,16 @@ public sealed partial class World
         this.DelayExecute(0.5f, EndSlowMotion, useRealTime: true);
         this.DelayExecute(1.5f, () =>
         {
+            if (chaseCamera is not null) chaseCamera.Target = null;
             localActor.BackJump();
-            bossActor.PlayTrigger("Cry");
-            SoundManager.PlayOneShot("BossFear", 0.5f);
-            // Partial: the fear effect does not follow the boss and the camera sequence of this hit is not played.
+            StartBossFear();
+            // The sequence of index bossHit is the next bout's (hit bossHit + 1).
+            var sequence = bossStageInfo?.SequenceForHit(bossHit + 1);
+            if (sequence is not null && chaseCamera is not null) sequence.Play(chaseCamera);
         }, useRealTime: true);
         this.DelayExecute(4f, () =>
         {
-            bossEffect?.SetActive(false);
+            StopBossFear();
             onBossBoutOver?.Invoke();
         }, useRealTime: true);
     }
@@ -176,6 +188,19 @@ public sealed partial class World
             _ => enemyRow is null ? 0.1f : 0.2f,
         };
         StartSlowMotion(scale, 0f);
+        if (chaseCamera is not null)
+        {
+            if (stageKind is StageKind.Bonus or StageKind.Vip)
+            {
+                chaseCamera.ChangeValueWithAnim(BonusRecord, transitionToMidTime * 0.5f, transitionToMidCurve);
+                chaseCamera.ChaseTargetWithAnim(localActor.bodyControl.Part ?? localActor.Transform, 0.1f);
+            }
+            else
+            {
+                chaseCamera.ChangeValueWithAnim(MiddleRecord, transitionToMidTime, transitionToMidCurve);
+                if (middleOfActors is not null) chaseCamera.ChaseTargetWithAnim(middleOfActors.Transform, 0.1f);
+            }
+        }
         if (stageKind == StageKind.Vip)
         {
             while (localActor.Transform.Position.X < destination.X)

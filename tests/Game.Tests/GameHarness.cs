@@ -48,7 +48,7 @@ internal sealed class GameHarness : IDisposable
 
     public MainScene Flow => Root.FindDescendant("MainScene")!.GetComponent<MainScene>()!;
 
-    public World World => Root.FindDescendant("World")!.GetComponent<World>()!;
+    public Fight.World World => Root.FindDescendant("World")!.GetComponent<Fight.World>()!;
 
     public MainUI MainUI => Root.FindDescendant("MainUI")!.GetComponent<MainUI>()!;
 

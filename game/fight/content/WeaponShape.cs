@@ -1,0 +1,38 @@
+namespace PoseClash.Game.Fight.Content;
+
+// The procedural families the weapon templates are drawn from (see WeaponShapes for the geometry of each).
+internal enum WeaponShape
+{
+    Sword,
+    RoundSword,
+    GreatSword,
+    Rapier,
+    Katana,
+    CurvedSword,
+    HookSword,
+    WavyDagger,
+    Cleaver,
+    Spear,
+    WingedSpear,
+    Lance,
+    Halberd,
+    Glaive,
+    CurvedGlaive,
+    Scythe,
+    Mace,
+    Club,
+    Hammer,
+    Axe,
+    PlankShield,
+    RoundShield,
+    HeaterShield,
+    TowerShield,
+    Bow,
+    Crossbow,
+    Pistol,
+    Rifle,
+    Chainsaw,
+    CrystalBlade,
+    FlameBlade,
+    RayGun,
+}
