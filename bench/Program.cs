@@ -14,10 +14,12 @@ switch (mode)
         break;
     case "render":
         return RenderBench.Run();
+    case "fight":
+        return FightBench.Run();
     case "physics":
         return PhysicsBench.Run(args[1..]);
     default:
-        Console.Error.WriteLine("usage: bench <core|rig|physics|ui|render>");
+        Console.Error.WriteLine("usage: bench <core|rig|physics|fight|ui|render>");
         return 2;
 }
 return 0;

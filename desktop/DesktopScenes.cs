@@ -11,6 +11,7 @@ internal static class DesktopScenes
         ["anim"] = PoseClash.Desktop.Demos.AnimDemo.Build,
         ["game"] = engine => PoseClash.Game.GameSceneBuilder.Build(engine),
         ["ui-demo"] = Demos.UiDemo.Build,
+        ["posing"] = engine => PoseClash.Game.Fight.Content.RigShowcase.BuildPosing(engine),
         ["foundation-demo"] = Demos.FoundationDemo.Build,
     };
 
