@@ -28,7 +28,7 @@ public sealed class FakeWebRequests : IWebRequests
     public IReadOnlyList<WebRequest> Pending => sent.Where(r => !r.IsDone && !r.IsDisposed && !answered.Contains(r)).ToList();
 
     /// <summary>Asked for every request whose address has no canned reply; null leaves the request pending.</summary>
-    public Func<WebRequestSpec, FakeWebResponse?>? Responder { get; set; }
+    public Func<WebRequestOptions, FakeWebResponse?>? Responder { get; set; }
 
     /// <summary>
     /// Replies to requests for exactly <paramref name="url"/> with the given replies in turn; the last one repeats.
@@ -43,19 +43,19 @@ public sealed class FakeWebRequests : IWebRequests
     /// <summary>Requests sent to exactly <paramref name="url"/>.</summary>
     public IReadOnlyList<WebRequest> SentTo(string url) => sent.Where(r => r.Url == url).ToList();
 
-    public WebRequest Send(WebRequestSpec spec)
+    public WebRequest Send(WebRequestOptions options)
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        var request = new WebRequest(spec);
+        ArgumentNullException.ThrowIfNull(options);
+        var request = new WebRequest(options);
         sent.Add(request);
-        var refusal = WebRequestGate.Refusal(spec, network, out _);
+        var refusal = WebRequestGate.Refusal(options, network, out _);
         if (refusal is not null)
         {
             answered.Add(request);
             WebRequestGate.Deliver(messages, request, WebResponseData.Failure(refusal));
             return request;
         }
-        var reply = NextReply(spec.Url) ?? Responder?.Invoke(spec);
+        var reply = NextReply(options.Url) ?? Responder?.Invoke(options);
         if (reply is not null) Complete(request, reply);
         return request;
     }

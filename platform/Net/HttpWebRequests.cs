@@ -43,32 +43,32 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
     /// <summary>Largest reply body accepted; a larger one fails the request (64 MiB by default).</summary>
     public long MaxResponseBytes { get; set; } = 64L * 1024 * 1024;
 
-    public WebRequest Send(WebRequestSpec spec)
+    public WebRequest Send(WebRequestOptions options)
     {
-        ArgumentNullException.ThrowIfNull(spec);
+        ArgumentNullException.ThrowIfNull(options);
         ObjectDisposedException.ThrowIf(disposed, this);
-        var request = new WebRequest(spec);
-        var refusal = WebRequestGate.Refusal(spec, network, out var uri);
+        var request = new WebRequest(options);
+        var refusal = WebRequestGate.Refusal(options, network, out var uri);
         if (refusal is not null)
         {
             WebRequestGate.Deliver(messages, request, WebResponseData.Failure(refusal));
             return request;
         }
-        var timeout = spec.Timeout ?? defaultTimeout;
+        var timeout = options.Timeout ?? defaultTimeout;
         var cancellation = new CancellationTokenSource();
         request.Attach(cancellation);
         cancellation.CancelAfter(timeout);
         long limit = MaxResponseBytes;
-        _ = Task.Run(() => TransferAsync(request, spec, uri!, cancellation, limit));
+        _ = Task.Run(() => TransferAsync(request, options, uri!, cancellation, limit));
         return request;
     }
 
-    private async Task TransferAsync(WebRequest request, WebRequestSpec spec, Uri uri, CancellationTokenSource cancellation, long limit)
+    private async Task TransferAsync(WebRequest request, WebRequestOptions options, Uri uri, CancellationTokenSource cancellation, long limit)
     {
         WebResponseData data;
         try
         {
-            using var message = BuildMessage(spec, uri);
+            using var message = BuildMessage(options, uri);
             using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancellation.Token).ConfigureAwait(false);
             var body = await ReadBodyAsync(response.Content, limit, cancellation.Token).ConfigureAwait(false);
             data = body is null
@@ -93,11 +93,11 @@ public sealed class HttpWebRequests : IWebRequests, IDisposable
         WebRequestGate.Deliver(messages, request, data);
     }
 
-    private static HttpRequestMessage BuildMessage(WebRequestSpec spec, Uri uri)
+    private static HttpRequestMessage BuildMessage(WebRequestOptions options, Uri uri)
     {
-        var message = new HttpRequestMessage(new HttpMethod(spec.Method), uri);
-        if (spec.Body is not null) message.Content = new ByteArrayContent(spec.Body);
-        foreach (var (name, value) in spec.Headers)
+        var message = new HttpRequestMessage(new HttpMethod(options.Method), uri);
+        if (options.Body is not null) message.Content = new ByteArrayContent(options.Body);
+        foreach (var (name, value) in options.Headers)
         {
             if (name.Contains('\r') || name.Contains('\n') || value.Contains('\r') || value.Contains('\n'))
                 throw new FormatException($"Header '{name.ReplaceLineEndings(" ")}' contains a line break");

@@ -8,9 +8,9 @@ namespace PoseClash.Platform.Net;
 /// </summary>
 public interface IWebRequests
 {
-    /// <summary>Time-out of requests whose spec sets none.</summary>
+    /// <summary>Time-out of requests whose options sets none.</summary>
     TimeSpan DefaultTimeout { get; set; }
 
     /// <summary>Starts the request. Main thread only.</summary>
-    WebRequest Send(WebRequestSpec spec);
+    WebRequest Send(WebRequestOptions options);
 }

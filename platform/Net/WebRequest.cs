@@ -18,14 +18,14 @@ public sealed class WebRequest : IWaitable, IDisposable
     private string? charset;
     private string? text;
 
-    internal WebRequest(WebRequestSpec spec) => Spec = spec;
+    internal WebRequest(WebRequestOptions options) => Options = options;
 
     /// <summary>What was sent.</summary>
-    public WebRequestSpec Spec { get; }
+    public WebRequestOptions Options { get; }
 
-    public string Url => Spec.Url;
+    public string Url => Options.Url;
 
-    public string Method => Spec.Method;
+    public string Method => Options.Method;
 
     public bool IsDone { get; private set; }
 

@@ -6,12 +6,12 @@ internal static class WebRequestGate
     public const string OfflineError = "Cannot connect to destination host: no network connection";
 
     /// <summary>Null when the request may go out, else the error it fails with.</summary>
-    public static string? Refusal(WebRequestSpec spec, INetworkStatus network, out Uri? uri)
+    public static string? Refusal(WebRequestOptions options, INetworkStatus network, out Uri? uri)
     {
-        if (!Uri.TryCreate(spec.Url, UriKind.Absolute, out uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) || string.IsNullOrEmpty(uri.Host))
+        if (!Uri.TryCreate(options.Url, UriKind.Absolute, out uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) || string.IsNullOrEmpty(uri.Host))
         {
             uri = null;
-            return "Malformed URL: " + spec.Url;
+            return "Malformed URL: " + options.Url;
         }
         return network.IsReachable ? null : OfflineError;
     }

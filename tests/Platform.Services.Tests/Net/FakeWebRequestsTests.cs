@@ -60,7 +60,7 @@ public sealed class FakeWebRequestsTests : IDisposable
 
         Assert.False(request.IsDone);
         Assert.Same(request, Assert.Single(web.Pending));
-        Assert.Equal("application/json", request.Spec.GetHeader("content-type"));
+        Assert.Equal("application/json", request.Options.GetHeader("content-type"));
 
         web.Complete(request, FakeWebResponse.Text("{\"status\":\"ok\"}"));
         engine.Step(1f / 60f);
@@ -73,7 +73,7 @@ public sealed class FakeWebRequestsTests : IDisposable
     [Fact]
     public void Responder_AnswersFromTheSpec()
     {
-        web.Responder = spec => FakeWebResponse.Text(spec.Method + " " + spec.BodyText);
+        web.Responder = options => FakeWebResponse.Text(options.Method + " " + options.BodyText);
 
         var request = web.Post("https://example.test/echo", "body"u8.ToArray());
         engine.Step(1f / 60f);

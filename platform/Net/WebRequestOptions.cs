@@ -3,13 +3,13 @@ using System.Text;
 namespace PoseClash.Platform.Net;
 
 /// <summary>What to send: method, absolute http(s) address, optional body and headers, optional time-out.</summary>
-public sealed class WebRequestSpec
+public sealed class WebRequestOptions
 {
     public const string JsonContentType = "application/json";
 
     private static readonly IReadOnlyDictionary<string, string> noHeaders = new Dictionary<string, string>();
 
-    public WebRequestSpec(string method, string url)
+    public WebRequestOptions(string method, string url)
     {
         if (string.IsNullOrWhiteSpace(method)) throw new ArgumentException("A request needs a method such as GET or POST.", nameof(method));
         Method = method.ToUpperInvariant();
@@ -40,22 +40,22 @@ public sealed class WebRequestSpec
         return null;
     }
 
-    public static WebRequestSpec Get(string url, TimeSpan? timeout = null) => new("GET", url) { Timeout = timeout };
+    public static WebRequestOptions Get(string url, TimeSpan? timeout = null) => new("GET", url) { Timeout = timeout };
 
     /// <summary>A POST of <paramref name="body"/>; the headers are copied.</summary>
-    public static WebRequestSpec Post(string url, byte[] body, IReadOnlyDictionary<string, string>? headers = null, TimeSpan? timeout = null)
+    public static WebRequestOptions Post(string url, byte[] body, IReadOnlyDictionary<string, string>? headers = null, TimeSpan? timeout = null)
     {
         ArgumentNullException.ThrowIfNull(body);
-        return new WebRequestSpec("POST", url) { Body = body, Headers = Copy(headers), Timeout = timeout };
+        return new WebRequestOptions("POST", url) { Body = body, Headers = Copy(headers), Timeout = timeout };
     }
 
     /// <summary>A POST of UTF-8 JSON text; "Content-Type" is "application/json" unless the headers set it.</summary>
-    public static WebRequestSpec PostJson(string url, string json, IReadOnlyDictionary<string, string>? headers = null, TimeSpan? timeout = null)
+    public static WebRequestOptions PostJson(string url, string json, IReadOnlyDictionary<string, string>? headers = null, TimeSpan? timeout = null)
     {
         ArgumentNullException.ThrowIfNull(json);
         var all = Copy(headers);
         if (!all.ContainsKey("Content-Type")) all["Content-Type"] = JsonContentType;
-        return new WebRequestSpec("POST", url) { Body = Encoding.UTF8.GetBytes(json), Headers = all, Timeout = timeout };
+        return new WebRequestOptions("POST", url) { Body = Encoding.UTF8.GetBytes(json), Headers = all, Timeout = timeout };
     }
 
     private static Dictionary<string, string> Copy(IReadOnlyDictionary<string, string>? headers)
