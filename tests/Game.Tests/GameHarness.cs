@@ -33,6 +33,7 @@ internal sealed class GameHarness : IDisposable
         // As the desktop does before it builds the scene: platform services, then the before-load hooks.
         Services = PlatformServices.InstallFakes(Engine);
         Services.Clock.Now = now ?? DefaultNow;
+        Services.Android.LocaleCountry = "DE";
         Engine.SetService(SharedSprites.Value);
         StartupHooks.RunBeforeSceneLoad(Engine, typeof(Engine).Assembly, typeof(GameManager).Assembly, typeof(GameSceneBuilder).Assembly);
         Clock = new TestClock(now ?? DefaultNow);
