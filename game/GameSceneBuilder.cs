@@ -4,10 +4,12 @@ using PoseClash.Game.Fight.Content;
 using PoseClash.Game.Screens;
 using PoseClash.Platform;
 using PoseClash.Platform.Analytics;
+using PoseClash.Platform.Audio;
 using PoseClash.Platform.Maths;
 using PoseClash.Platform.Rendering;
 using PoseClash.Platform.SceneGraph;
 using PoseClash.Platform.Store;
+using PoseClash.Platform.UI.Art;
 using Tindale.Standard.Core;
 using Tindale.Standard.UI;
 using ZorvoSdk.Ads;
@@ -36,8 +38,7 @@ public static partial class GameSceneBuilder
         var templates = scene.CreateObject("Templates", root);
         templates.SetActive(false);
 
-        BuildManagers(scene, root, templates);
-        BuildOverlay(scene, root);
+        BuildManagers(engine, scene, root, templates);
         BuildView(scene, root);
 
         var flow = Node(scene, "MainScene", root);
@@ -61,19 +62,24 @@ public static partial class GameSceneBuilder
         return root;
     }
 
-    private static void BuildManagers(Scene scene, SceneObject root, SceneObject templates)
+    // Start-up order matters: the application manager and its overlay (the logo) come first, then the managers that
+    // read the clock, the device and the clips before the first frame.
+    private static void BuildManagers(Engine engine, Scene scene, SceneObject root, SceneObject templates)
     {
+        var app = Node(scene, "GameManager", root);
+        app.AddComponent<GameManager>();
+        StandardOverlay.Build(app);
+
         var managers = Node(scene, "Managers", root);
-        Node(scene, "ObjectManager", managers).AddComponent<ObjectManager>();
         Node(scene, "PublishManager", managers).AddComponent<PublishManager>();
         Node(scene, "AccessManager", managers).AddComponent<AccessManager>();
         Node(scene, "DeviceManager", managers).AddComponent<DeviceManager>();
-        Node(scene, "SoundManager", managers).AddComponent<SoundManager>();
+        BuildSound(scene, managers);
+        Node(scene, "DataManager", managers).AddComponent<DataManager>();
+        // The name lists come from the library's packaged texts.
         var names = Node(scene, "IoGameManager", managers).AddComponent<IoGameManager>();
-        names.countryNamesText = "Korea, Republic of\nUnited States\nJapan\nGermany\nBrazil\nFrance\nIndia\nCanada";
-        names.countryNamesHighText = "United States\nJapan\nGermany\nBrazil";
-        names.englishNamesMakeText = "Ace\nBlade\nComet\nDash\nEcho\nFlint";
-        names.englishNamesGeneratedText = "Arlo\nBree\nCato\nDrew\nEzra\nFinn\nGale\nHugo";
+        names.flagSheet = GameSprites.For(engine).Flags;
+        Node(scene, "ObjectManager", managers).AddComponent<ObjectManager>();
         var resources = Node(scene, "ResourceManager", managers).AddComponent<ResourceManager>();
         resources.characterImages = SkinCatalog.CreatePortraits();
         BuildResources(scene, resources, templates);
@@ -82,23 +88,20 @@ public static partial class GameSceneBuilder
         Node(scene, "NotificationManager", managers).AddComponent<NotificationManager>();
     }
 
-    private static void BuildOverlay(Scene scene, SceneObject root)
+    private static void BuildSound(Scene scene, SceneObject managers)
     {
-        var overlay = Node(scene, "CommonUI", root);
-        var common = overlay.AddComponent<CommonUI>();
-        common.blind = Node(scene, "Blind", overlay);
-        common.cautionScreen = BuildDialog(scene, overlay, "CautionScreen");
-        common.internetCautionScreen = BuildDialog(scene, overlay, "InternetCautionScreen");
-    }
-
-    private static CautionScreen BuildDialog(Scene scene, SceneObject parent, string name)
-    {
-        var dialogObject = Node(scene, name, parent);
-        var dialog = dialogObject.AddComponent<CautionScreen>();
-        dialog.okButton = Node(scene, "OkButton", dialogObject);
-        dialog.noButton = Node(scene, "NoButton", dialogObject);
-        dialogObject.SetActive(false);
-        return dialog;
+        var soundObject = Node(scene, "SoundManager", managers);
+        var sound = soundObject.AddComponent<SoundManager>();
+        sound.oneShotAudioSource = Node(scene, "OneShotSource", soundObject).AddComponent<AudioSource>();
+        sound.loopAudioSource = Node(scene, "LoopSource", soundObject).AddComponent<AudioSource>();
+        var clips = new AudioClipInfo[ClipNames.All.Count];
+        for (int i = 0; i < clips.Length; i++)
+        {
+            string name = ClipNames.All[i];
+            clips[i] = new AudioClipInfo { Name = name, Path = AudioLibrary.PathOf(name), Type = AudioClipType.Wav };
+            if (name == ClipNames.ButtonClick) sound.buttonClipIndex = i;
+        }
+        sound.clipInfos = clips;
     }
 
     // The main camera lives on the fight world's chase-camera rig; this is the ground under every stage.

@@ -161,7 +161,7 @@ public sealed partial class World
         levelDecided = false;
         bossHit = 1;
         if (!retry) StartMusic(musicTemplate);
-        SoundManager.SetVolumeLoop(SoundManager.MuteLoop ? 0f : 0.2f);
+        if (!Tindale.Standard.UI.LogoScreen.Active) SoundManager.SetVolumeLoop(SoundManager.MuteLoop ? 0f : 0.2f);
         Time.TimeScale = 1f;
         Time.FixedDeltaTime = baseFixedStep;
         StartRoutine(StageIntroRoutine(retry));

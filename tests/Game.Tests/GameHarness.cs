@@ -4,8 +4,11 @@ using PoseClash.Game.Screens;
 using PoseClash.Platform;
 using PoseClash.Platform.Analytics;
 using PoseClash.Platform.SceneGraph;
+using PoseClash.Platform.Services;
 using PoseClash.Platform.Settings;
+using PoseClash.Platform.Startup;
 using PoseClash.Platform.Store;
+using PoseClash.Platform.UI.Art;
 using Tindale.Standard.Core;
 
 namespace PoseClash.Game.Tests;
@@ -17,6 +20,9 @@ namespace PoseClash.Game.Tests;
 internal sealed class GameHarness : IDisposable
 {
     public const float Frame = 1f / 60f;
+    // The code-drawn sprite sheets (flags, UI art) are immutable; drawing them once per test run keeps the suite quick.
+    private static readonly Lazy<GameSprites> SharedSprites = new(() => GameSprites.For(new Engine()));
+
     public static readonly DateTime DefaultNow = new(2024, 5, 10, 12, 0, 0, DateTimeKind.Local);
 
     public GameHarness(Action<ISettingsStore>? seed = null, DateTime? now = null, bool load = true)
@@ -24,6 +30,12 @@ internal sealed class GameHarness : IDisposable
         Settings = new MemorySettingsStore();
         seed?.Invoke(Settings);
         Engine = new Engine(new EngineOptions { RethrowCallbackExceptions = true, RandomSeed = 1, Settings = Settings });
+        // As the desktop does before it builds the scene: platform services, then the before-load hooks.
+        Services = PlatformServices.InstallFakes(Engine);
+        Services.Clock.Now = now ?? DefaultNow;
+        Services.Android.LocaleCountry = "DE";
+        Engine.SetService(SharedSprites.Value);
+        StartupHooks.RunBeforeSceneLoad(Engine, typeof(Engine).Assembly, typeof(GameManager).Assembly, typeof(GameSceneBuilder).Assembly);
         Clock = new TestClock(now ?? DefaultNow);
         Engine.SetService<ILocalClock>(Clock);
         Analytics = new RecordingAnalytics();
@@ -35,6 +47,9 @@ internal sealed class GameHarness : IDisposable
     }
 
     public Engine Engine { get; }
+
+    /// <summary>The fake platform services (network, files, web, device) the scene runs on.</summary>
+    public FakeServices Services { get; }
 
     public MemorySettingsStore Settings { get; }
 
