@@ -24,13 +24,6 @@ public sealed class AllocationTests
     [Fact]
     public void DashFrames_AllocateNothing()
     {
-        // The physics library sizes its contact solver's buffers on a thread the first time two shapes overlap deeply
-        // (the running fighters' feet); a throwaway dash does that before the measured one.
-        using (var warm = new GameHarness(s => s.SetInt("StageNum", 2)))
-        {
-            warm.PlayToFight();
-            warm.Frames(60);
-        }
         using var game = new GameHarness(s => s.SetInt("StageNum", 2));
         game.PlayToFight();
         game.Frames(5);
