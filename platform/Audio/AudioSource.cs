@@ -18,8 +18,8 @@ public sealed class AudioSource : Component
     [EditorField] private bool mute;
     [EditorField] private bool playOnEnable;
 
-    private readonly List<(Voice Voice, float Scale)> oneShots = new();
-    private Voice? main;
+    private readonly List<(VoiceHandle Voice, float Scale)> oneShots = new();
+    private VoiceHandle main;
 
     /// <summary>The clip <see cref="Play"/> plays; changing it stops the clip that is playing.</summary>
     public AudioClip? Clip
@@ -28,7 +28,7 @@ public sealed class AudioSource : Component
         set
         {
             if (clip == value) return;
-            if (main is not null) StopMain();
+            if (main.IsSet) StopMain();
             clip = value;
         }
     }
@@ -39,7 +39,7 @@ public sealed class AudioSource : Component
         set
         {
             loop = value;
-            if (main is { Active: true }) Audio.SetRepeats(main, value ? -1 : 0);
+            if (main.IsLive) Audio.SetRepeats(main, value ? -1 : 0);
         }
     }
 
@@ -59,9 +59,8 @@ public sealed class AudioSource : Component
         set
         {
             pitch = Math.Clamp(float.IsFinite(value) ? value : 1f, 0.01f, 3f);
-            if (main is { Active: true }) Audio.SetRate(main, pitch);
-            foreach (var (v, _) in oneShots)
-                if (v.Active) Audio.SetRate(v, pitch);
+            if (main.IsLive) Audio.SetRate(main, pitch);
+            foreach (var (v, _) in oneShots) Audio.SetRate(v, pitch);
         }
     }
 
@@ -82,17 +81,17 @@ public sealed class AudioSource : Component
     {
         get
         {
-            if (main is { Active: true, Paused: false }) return true;
+            if (main.Live is { Paused: false }) return true;
             foreach (var (v, _) in oneShots)
-                if (v.Active) return true;
+                if (v.IsLive) return true;
             return false;
         }
     }
 
-    public bool IsPaused => main is { Active: true, Paused: true };
+    public bool IsPaused => main.Live is { Paused: true };
 
     /// <summary>Seconds into the clip (within the current repeat).</summary>
-    public float PlaybackTime => main is { Active: true } ? (float)main.Position : 0f;
+    public float PlaybackTime => main.Live is { } v ? (float)v.Position : 0f;
 
     /// <summary>Plays the clip from its start (restarting it when it plays already).</summary>
     public void Play()
@@ -102,7 +101,7 @@ public sealed class AudioSource : Component
             Log.Warning("AudioSource on '{0}' is not active; it cannot play.", Name);
             return;
         }
-        if (main is not null) StopMain();
+        if (main.IsSet) StopMain();
         if (clip is null) return;
         main = Audio.Start(clip, Gain(1f), Gain(1f), pitch, loop ? -1 : 0);
     }
@@ -110,19 +109,19 @@ public sealed class AudioSource : Component
     /// <summary>Stops the clip and every one-shot of this source.</summary>
     public void Stop()
     {
-        if (main is not null) StopMain();
+        if (main.IsSet) StopMain();
         foreach (var (v, _) in oneShots) Audio.Stop(v);
         oneShots.Clear();
     }
 
     public void Pause()
     {
-        if (main is { Active: true }) Audio.SetPaused(main, true);
+        Audio.SetPaused(main, true);
     }
 
     public void UnPause()
     {
-        if (main is { Active: true }) Audio.SetPaused(main, false);
+        Audio.SetPaused(main, false);
     }
 
     /// <summary>Plays <paramref name="oneShot"/> once at this source's volume × <paramref name="volumeScale"/>, over the clip.</summary>
@@ -134,7 +133,7 @@ public sealed class AudioSource : Component
             Log.Warning("AudioSource on '{0}' is not active; it cannot play.", Name);
             return;
         }
-        oneShots.RemoveAll(static o => !o.Voice.Active);
+        oneShots.RemoveAll(static o => !o.Voice.IsLive);
         float scale = Math.Max(0f, float.IsFinite(volumeScale) ? volumeScale : 0f);
         oneShots.Add((Audio.Start(oneShot, Gain(scale), Gain(scale), pitch, 0), scale));
     }
@@ -152,15 +151,14 @@ public sealed class AudioSource : Component
 
     private void ApplyGains()
     {
-        if (main is null && oneShots.Count == 0) return;
-        if (main is { Active: true }) Audio.SetGains(main, Gain(1f), Gain(1f));
-        foreach (var (v, scale) in oneShots)
-            if (v.Active) Audio.SetGains(v, Gain(scale), Gain(scale));
+        if (!main.IsSet && oneShots.Count == 0) return;
+        Audio.SetGains(main, Gain(1f), Gain(1f));
+        foreach (var (v, scale) in oneShots) Audio.SetGains(v, Gain(scale), Gain(scale));
     }
 
     private void StopMain()
     {
-        Audio.Stop(main!);
-        main = null;
+        Audio.Stop(main);
+        main = default;
     }
 }

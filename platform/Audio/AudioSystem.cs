@@ -8,7 +8,11 @@ namespace PoseClash.Platform.Audio;
 /// </summary>
 public sealed class AudioSystem
 {
-    private readonly List<Voice> voices = new();
+    /// <summary>Voices made up front, so a scene's usual handful of overlapping sounds never makes one while it plays.</summary>
+    private const int InitialVoices = 32;
+
+    private readonly List<Voice> voices = new(InitialVoices);
+    private readonly Stack<Voice> freeVoices = new(InitialVoices);
     private readonly GameTime time;
     private IAudioOutput output = new SilentAudioOutput();
     private int nextVoiceId = 1;
@@ -20,6 +24,7 @@ public sealed class AudioSystem
         time = engine.Time;
         Library = new AudioLibrary(engine.Time);
         Library.AddBuiltIns();
+        for (int i = 0; i < InitialVoices; i++) freeVoices.Push(new Voice());
     }
 
     /// <summary>The engine's audio system, created (with the built-in clips and a silent output) on first use.</summary>
@@ -73,59 +78,71 @@ public sealed class AudioSystem
         return new SoundPool(this, maxStreams);
     }
 
-    internal Voice Start(AudioClip clip, float left, float right, float rate, int repeats, int streamId = 0, int priority = 0)
+    /// <summary>Starts a sound on a voice reused from ended ones (a new one only when none is free).</summary>
+    internal VoiceHandle Start(AudioClip clip, float left, float right, float rate, int repeats, int streamId = 0, int priority = 0)
     {
-        var voice = new Voice
-        {
-            Id = nextVoiceId++,
-            Clip = clip,
-            Left = left,
-            Right = right,
-            Rate = rate,
-            Repeats = repeats,
-            StreamId = streamId,
-            Priority = priority,
-            StartOrder = startOrder++,
-            StartFrame = time.FrameCount,
-            Active = true,
-        };
-        voices.Add(voice);
-        output.Start(voice.Id, clip, left * masterVolume, right * masterVolume, rate, repeats != 0, 0f);
-        return voice;
-    }
-
-    internal void Stop(Voice voice)
-    {
-        if (!voice.Active) return;
-        voice.Active = false;
-        voices.Remove(voice);
-        output.Stop(voice.Id);
-    }
-
-    internal void SetGains(Voice voice, float left, float right)
-    {
+        if (!freeVoices.TryPop(out var voice)) voice = new Voice();
+        voice.Id = nextVoiceId++;
+        voice.Clip = clip;
+        voice.Position = 0;
         voice.Left = left;
         voice.Right = right;
-        if (voice.Active) output.SetGains(voice.Id, left * masterVolume, right * masterVolume);
-    }
-
-    internal void SetRate(Voice voice, float rate)
-    {
         voice.Rate = rate;
-        if (voice.Active) output.SetRate(voice.Id, rate);
-    }
-
-    internal void SetRepeats(Voice voice, int repeats)
-    {
         voice.Repeats = repeats;
-        if (voice.Active) output.SetLoop(voice.Id, repeats != 0);
+        voice.Paused = false;
+        voice.StreamId = streamId;
+        voice.Priority = priority;
+        voice.StartOrder = startOrder++;
+        voice.StartFrame = time.FrameCount;
+        voice.Active = true;
+        voices.Add(voice);
+        output.Start(voice.Id, clip, left * masterVolume, right * masterVolume, rate, repeats != 0, 0f);
+        return new VoiceHandle(voice);
     }
 
-    internal void SetPaused(Voice voice, bool paused)
+    internal void Stop(VoiceHandle handle)
     {
-        if (voice.Paused == paused) return;
+        if (handle.Live is not { } voice) return;
+        voices.Remove(voice);
+        output.Stop(voice.Id);
+        Release(voice);
+    }
+
+    internal void SetGains(VoiceHandle handle, float left, float right)
+    {
+        if (handle.Live is not { } voice) return;
+        voice.Left = left;
+        voice.Right = right;
+        output.SetGains(voice.Id, left * masterVolume, right * masterVolume);
+    }
+
+    internal void SetRate(VoiceHandle handle, float rate)
+    {
+        if (handle.Live is not { } voice) return;
+        voice.Rate = rate;
+        output.SetRate(voice.Id, rate);
+    }
+
+    internal void SetRepeats(VoiceHandle handle, int repeats)
+    {
+        if (handle.Live is not { } voice) return;
+        voice.Repeats = repeats;
+        output.SetLoop(voice.Id, repeats != 0);
+    }
+
+    internal void SetPaused(VoiceHandle handle, bool paused)
+    {
+        if (handle.Live is not { } voice || voice.Paused == paused) return;
         voice.Paused = paused;
-        if (voice.Active) output.SetPaused(voice.Id, paused);
+        output.SetPaused(voice.Id, paused);
+    }
+
+    /// <summary>An ended voice goes back to the free ones; handles to its sound no longer resolve to it.</summary>
+    private void Release(Voice voice)
+    {
+        voice.Active = false;
+        voice.Clip = null!;
+        freeVoices.Push(voice);
     }
 
     private void Advance()
@@ -158,11 +175,10 @@ public sealed class AudioSystem
                 i++;
                 continue;
             }
-            v.Active = false;
-            v.Position = length;
             voices[i] = voices[^1];
             voices.RemoveAt(voices.Count - 1);
             output.Stop(v.Id);
+            Release(v);
         }
     }
 

@@ -14,8 +14,8 @@ public sealed class SoundPool
 {
     private readonly AudioSystem audio;
     private readonly List<AudioClip?> sounds = new();
-    private readonly Dictionary<int, Voice> streams = new();
-    private readonly List<int> ended = new();
+    private readonly Dictionary<int, VoiceHandle> streams;
+    private readonly List<int> ended;
     private int nextStreamId = 1;
     private bool released;
 
@@ -23,6 +23,10 @@ public sealed class SoundPool
     {
         this.audio = audio;
         MaxStreams = maxStreams;
+        // Sized for a full pool up front, so playing never grows them.
+        int capacity = Math.Min(maxStreams, 64);
+        streams = new Dictionary<int, VoiceHandle>(capacity);
+        ended = new List<int>(capacity);
     }
 
     public int MaxStreams { get; }
@@ -63,13 +67,19 @@ public sealed class SoundPool
         if (streams.Count >= MaxStreams)
         {
             Voice? victim = null;
-            foreach (var v in streams.Values)
+            VoiceHandle victimHandle = default;
+            foreach (var handle in streams.Values)
             {
-                if (victim is null || v.Priority < victim.Priority || (v.Priority == victim.Priority && v.StartOrder < victim.StartOrder)) victim = v;
+                var v = handle.Live!;
+                if (victim is null || v.Priority < victim.Priority || (v.Priority == victim.Priority && v.StartOrder < victim.StartOrder))
+                {
+                    victim = v;
+                    victimHandle = handle;
+                }
             }
             if (victim!.Priority > priority) return 0;
             streams.Remove(victim.StreamId);
-            audio.Stop(victim);
+            audio.Stop(victimHandle);
         }
         int streamId = nextStreamId++;
         var voice = audio.Start(clip, Volume(leftVolume), Volume(rightVolume), Rate(rate), loop < 0 ? -1 : loop, streamId, priority);
@@ -85,27 +95,27 @@ public sealed class SoundPool
 
     public void Pause(int streamId)
     {
-        if (Stream(streamId) is { } v) audio.SetPaused(v, true);
+        if (Stream(streamId) is { } v) audio.SetPaused(new VoiceHandle(v), true);
     }
 
     public void Resume(int streamId)
     {
-        if (Stream(streamId) is { } v) audio.SetPaused(v, false);
+        if (Stream(streamId) is { } v) audio.SetPaused(new VoiceHandle(v), false);
     }
 
     public void SetVolume(int streamId, float leftVolume, float rightVolume)
     {
-        if (Stream(streamId) is { } v) audio.SetGains(v, Volume(leftVolume), Volume(rightVolume));
+        if (Stream(streamId) is { } v) audio.SetGains(new VoiceHandle(v), Volume(leftVolume), Volume(rightVolume));
     }
 
     public void SetRate(int streamId, float rate)
     {
-        if (Stream(streamId) is { } v) audio.SetRate(v, Rate(rate));
+        if (Stream(streamId) is { } v) audio.SetRate(new VoiceHandle(v), Rate(rate));
     }
 
     public void SetLoop(int streamId, int loop)
     {
-        if (Stream(streamId) is { } v) audio.SetRepeats(v, loop < 0 ? -1 : loop);
+        if (Stream(streamId) is { } v) audio.SetRepeats(new VoiceHandle(v), loop < 0 ? -1 : loop);
     }
 
     public void SetPriority(int streamId, int priority)
@@ -162,8 +172,8 @@ public sealed class SoundPool
 
     private Voice? Stream(int streamId)
     {
-        if (!streams.TryGetValue(streamId, out var v)) return null;
-        if (v.Active) return v;
+        if (!streams.TryGetValue(streamId, out var handle)) return null;
+        if (handle.Live is { } v) return v;
         streams.Remove(streamId);
         return null;
     }
@@ -171,7 +181,7 @@ public sealed class SoundPool
     private void Prune()
     {
         foreach (var (id, v) in streams)
-            if (!v.Active) ended.Add(id);
+            if (!v.IsLive) ended.Add(id);
         foreach (int id in ended) streams.Remove(id);
         ended.Clear();
     }

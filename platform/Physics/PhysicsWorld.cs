@@ -1,5 +1,8 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
 using PoseClash.Platform.SceneGraph;
 
 namespace PoseClash.Platform.Physics;
@@ -29,8 +32,12 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
     private bool disposed;
     private int nextId;
 
+    /// <summary>Whether this thread's Jitter2 penetration solver has sized its buffers (it does so on first deep overlap).</summary>
+    [ThreadStatic] private static bool overlapSolverWarmed;
+
     private PhysicsWorld(Engine engine)
     {
+        WarmOverlapSolver();
         Engine = engine;
         jitter = new World
         {
@@ -45,6 +52,21 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
         jitter.NarrowPhaseFilter = filter;
         engine.Scene.HierarchyChanged += OnHierarchyChanged;
         InitQueries();
+    }
+
+    /// <summary>
+    /// Jitter2 grows its penetration solver's per-thread buffers the first time two shapes overlap deeply, which would
+    /// otherwise happen mid-fight (a fighter's foot sinking into the ground); one deep test here does it at creation.
+    /// </summary>
+    private static void WarmOverlapSolver()
+    {
+        if (overlapSolverWarmed) return;
+        overlapSolverWarmed = true;
+        var a = new BoxShape(1f);
+        var b = new SphereShape(0.5f);
+        var q = JQuaternion.Identity;
+        NarrowPhase.MprEpa(a, b, q, q, JVector.Zero, new JVector(0.1f, 0.05f, 0f), out _, out _, out _, out _);
+        NarrowPhase.MprEpa(a, a, q, q, JVector.Zero, new JVector(0.05f, 0.1f, 0.02f), out _, out _, out _, out _);
     }
 
     /// <summary>The engine's physics world, created and registered (service and physics step) on first use.</summary>

@@ -24,18 +24,7 @@ public sealed class AllocationTests
     [Fact]
     public void DashFrames_AllocateNothing()
     {
-        // The physics library sizes its contact solver's buffers on a thread the first time two shapes overlap deeply
-        // (the running fighters' feet); a throwaway dash does that before the measured one.
-        using (var warm = new GameHarness(s => s.SetInt("StageNum", 2)))
-        {
-            warm.PlayToFight();
-            warm.Frames(60);
-        }
-        // The audio back end makes one voice object per sound played (the running fighters' footsteps); this measures
-        // the game's own frames, so the sound manager is switched off here.
-        using var game = new GameHarness(s => s.SetInt("StageNum", 2), load: false);
-        game.Root.FindDescendant("SoundManager")!.GetComponent<SoundManager>()!.disabled = true;
-        game.Engine.Load();
+        using var game = new GameHarness(s => s.SetInt("StageNum", 2));
         game.PlayToFight();
         game.Frames(5);
 
