@@ -15,6 +15,9 @@ internal sealed class DesktopOptions
 
     public bool Offline { get; private set; }
 
+    /// <summary>Multisample anti-aliasing (on by default; costly on software GL).</summary>
+    public bool Msaa { get; private set; } = true;
+
     public string Scene { get; private set; } = "game";
 
     public static DesktopOptions Parse(string[] args, out string? error)
@@ -53,6 +56,9 @@ internal sealed class DesktopOptions
                 case "--offline":
                     options.Offline = true;
                     break;
+                case "--no-msaa":
+                    options.Msaa = false;
+                    break;
                 case "--scene":
                     options.Scene = Next() ?? "game";
                     break;
@@ -70,5 +76,5 @@ internal sealed class DesktopOptions
     }
 
     public const string Usage =
-        "usage: PoseClash [--frames N] [--screenshot FILE.png] [--hidden] [--data-dir DIR] [--offline] [--scene NAME]";
+        "usage: PoseClash [--frames N] [--screenshot FILE.png] [--hidden] [--data-dir DIR] [--offline] [--no-msaa] [--scene NAME]";
 }
