@@ -5,23 +5,11 @@ using PoseClash.Platform.SceneGraph;
 namespace PoseClash.Platform.Physics;
 
 /// <summary>A box collider: <see cref="Center"/> and full <see cref="Size"/> in the object's local space.</summary>
-public sealed class BoxCollider : Collider
+public sealed class BoxCollider : PrimitiveCollider
 {
     private const float MinimumSize = 1e-4f;
 
-    [EditorField] private Vector3 center;
     [EditorField] private Vector3 size = Vector3.One;
-
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            if (!CheckFinite(value, nameof(Center)) || value == center) return;
-            center = value;
-            GeometryChanged();
-        }
-    }
 
     /// <summary>Full extents along the local axes.</summary>
     public Vector3 Size
@@ -36,8 +24,6 @@ public sealed class BoxCollider : Collider
     }
 
     public override Bounds Bounds => Bounds.OfTransformedBox(center, Vector3.Abs(size) * 0.5f, Transform.LocalToWorldMatrix);
-
-    internal override Vector3 LocalCenter => center;
 
     internal override RigidBodyShape CreateInnerShape(Vector3 worldScale) => new OwnedShapes.Box(this, MinSize(size * worldScale, MinimumSize));
 

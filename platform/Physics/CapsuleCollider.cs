@@ -8,27 +8,15 @@ namespace PoseClash.Platform.Physics;
 /// A capsule collider along a local axis: <see cref="Height"/> is the full length, caps included; the radius scales
 /// with the larger of the two other axes of the world scale, the height with the capsule's own axis.
 /// </summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : PrimitiveCollider
 {
     private const float MinimumRadius = 1e-4f;
     private static readonly Quaternion AlongX = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f);
     private static readonly Quaternion AlongZ = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
 
-    [EditorField] private Vector3 center;
     [EditorField] private float radius = 0.5f;
     [EditorField] private float height = 2f;
     [EditorField] private CapsuleDirection direction = CapsuleDirection.Y;
-
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            if (!CheckFinite(value, nameof(Center)) || value == center) return;
-            center = value;
-            GeometryChanged();
-        }
-    }
 
     public float Radius
     {
@@ -78,8 +66,6 @@ public sealed class CapsuleCollider : Collider
             return Bounds.FromMinMax(Vector3.Min(a, b) - e, Vector3.Max(a, b) + e);
         }
     }
-
-    internal override Vector3 LocalCenter => center;
 
     internal override Quaternion InnerRotation => direction switch
     {

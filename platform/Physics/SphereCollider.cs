@@ -5,23 +5,11 @@ using PoseClash.Platform.SceneGraph;
 namespace PoseClash.Platform.Physics;
 
 /// <summary>A sphere collider. The radius scales with the largest axis of the object's world scale.</summary>
-public sealed class SphereCollider : Collider
+public sealed class SphereCollider : PrimitiveCollider
 {
     private const float MinimumRadius = 1e-4f;
 
-    [EditorField] private Vector3 center;
     [EditorField] private float radius = 0.5f;
-
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            if (!CheckFinite(value, nameof(Center)) || value == center) return;
-            center = value;
-            GeometryChanged();
-        }
-    }
 
     public float Radius
     {
@@ -43,8 +31,6 @@ public sealed class SphereCollider : Collider
             return new Bounds(t.TransformPoint(center), new Vector3(2f * r));
         }
     }
-
-    internal override Vector3 LocalCenter => center;
 
     internal override RigidBodyShape CreateInnerShape(Vector3 worldScale) => new OwnedShapes.Sphere(this, ScaledRadius(worldScale));
 

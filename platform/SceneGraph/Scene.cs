@@ -69,16 +69,12 @@ public sealed class Scene
     /// <summary>The first object with that tag active in the hierarchy.</summary>
     public SceneObject? FindWithTag(string tag)
     {
-        SceneObject? result = null;
         foreach (var root in RootList)
         {
-            Walk(root, o =>
-            {
-                if (result is null && o.ActiveInHierarchy && o.Tag == tag) result = o;
-            });
-            if (result is not null) break;
+            var found = FindTagged(root, tag);
+            if (found is not null) return found;
         }
-        return result;
+        return null;
     }
 
     /// <summary>Every component of type T in the scene, depth first over the roots.</summary>
@@ -103,7 +99,7 @@ public sealed class Scene
     public List<SceneObject> FindAllNamed(string name, List<SceneObject>? results = null)
     {
         results ??= new List<SceneObject>();
-        foreach (var root in RootList) Walk(root, o => { if (o.Name == name) results.Add(o); });
+        foreach (var root in RootList) CollectNamed(root, name, results);
         return results;
     }
 
@@ -113,8 +109,10 @@ public sealed class Scene
 
     private static SceneObject? FindActive(SceneObject node, string name)
     {
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.ActiveInHierarchy) continue;
             if (child.Name == name) return child;
             var found = FindActive(child, name);
@@ -123,9 +121,24 @@ public sealed class Scene
         return null;
     }
 
-    private static void Walk(SceneObject node, Action<SceneObject> visit)
+    // Depth first; an inactive object's descendants are inactive too, so the search skips them.
+    private static SceneObject? FindTagged(SceneObject node, string tag)
     {
-        visit(node);
-        for (int i = 0; i < node.Children.Count; i++) Walk(node.Children[i], visit);
+        if (!node.ActiveInHierarchy) return null;
+        if (node.Tag == tag) return node;
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var found = FindTagged(children[i], tag);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private static void CollectNamed(SceneObject node, string name, List<SceneObject> results)
+    {
+        if (node.Name == name) results.Add(node);
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++) CollectNamed(children[i], name, results);
     }
 }

@@ -19,16 +19,8 @@ public sealed class RoutineTests
         var (engine, host) = Setup();
         using var _ = engine;
         var frames = new List<int>();
-        IEnumerator Steps()
-        {
-            frames.Add(engine.Time.FrameCount);
-            yield return null;
-            frames.Add(engine.Time.FrameCount);
-            yield return null;
-            frames.Add(engine.Time.FrameCount);
-        }
         engine.StepFrames(2);
-        var routine = host.StartRoutine(Steps());
+        var routine = host.StartRoutine(NoteFrames(engine, frames, 3));
         Assert.Equal(new[] { 2 }, frames);
         engine.StepFrames(3);
         Assert.Equal(new[] { 2, 3, 4 }, frames);
@@ -41,12 +33,7 @@ public sealed class RoutineTests
     {
         using var engine = TestEngine.Create();
         var frames = new List<int>();
-        IEnumerator Steps()
-        {
-            frames.Add(engine.Time.FrameCount);
-            yield return null;
-            frames.Add(engine.Time.FrameCount);
-        }
+        IEnumerator Steps() => NoteFrames(engine, frames, 2);
         engine.Scene.CreateObject("H").AddComponent<Host>().StartInCreate = Steps;
         engine.Step(TestEngine.Frame);
         Assert.Equal(new[] { 0, 1 }, frames);
@@ -58,12 +45,7 @@ public sealed class RoutineTests
         var (engine, host) = Setup();
         using var _ = engine;
         var frames = new List<int>();
-        IEnumerator Steps()
-        {
-            frames.Add(engine.Time.FrameCount);
-            yield return null;
-            frames.Add(engine.Time.FrameCount);
-        }
+        IEnumerator Steps() => NoteFrames(engine, frames, 2);
         host.StartInUpdate = Steps;
         engine.StepFrames(2);
         Assert.Equal(new[] { 1, 2 }, frames);
@@ -289,6 +271,16 @@ public sealed class RoutineTests
         host.StartRoutine(Outer());
         engine.StepFrames(4);
         Assert.Equal(new[] { "inner done", "outer resumed" }, log);
+    }
+
+    // A routine of `steps` steps, one frame apart, each noting the frame it ran in.
+    private static IEnumerator NoteFrames(Engine engine, List<int> frames, int steps)
+    {
+        for (int i = 0; i < steps; i++)
+        {
+            if (i > 0) yield return null;
+            frames.Add(engine.Time.FrameCount);
+        }
     }
 
     private static IEnumerator Forever()
